@@ -211,16 +211,36 @@ public sealed class RoutineTests : IDisposable
         var first = _probe.StartRecycledDelayedCall(0.1, () => _log.Add($"first @{Time.FrameCount}"));
         var firstGeneration = first.Generation;
         var whileRunning = _probe.StartRecycledDelayedCall(0.1, () => _log.Add($"beside @{Time.FrameCount}"));
+        var besideGeneration = whileRunning.Generation;
         Assert.NotSame(first, whileRunning);
         _host.Step(3);
 
         var next = _probe.StartRecycledDelayedCall(0.1, () => _log.Add($"next @{Time.FrameCount}"));
         Assert.True(ReferenceEquals(next, first) || ReferenceEquals(next, whileRunning));
         Assert.True(next.IsRunning);
-        Assert.Equal(firstGeneration + 1, next.Generation);
+        Assert.Equal((ReferenceEquals(next, first) ? firstGeneration : besideGeneration) + 1, next.Generation);
         _host.Step(3);
 
         Assert.Equal(new[] { "first @1", "beside @1", "next @4" }, _log);
+    }
+
+    [Fact]
+    public void A_new_world_on_the_thread_serves_its_first_recycled_call_and_tween_with_those_the_last_world_left()
+    {
+        Action note = () => _log.Add($"call @{Time.FrameCount}");
+        var call = _probe.StartRecycledDelayedCall(0.1, note);
+        var tween = Tweens.RecycledFloat(0, 1, 0.1f, _ => { });
+        _host.Step(3);
+        _host.Dispose();
+
+        using var next = new HeadlessHost(fixedStep: 0.05);
+        var probe = new SceneObject("next probe").AddComponent<Probe>();
+        var again = probe.StartRecycledDelayedCall(0.1, note);
+        var tweenAgain = Tweens.RecycledFloat(0, 1, 0.1f, _ => { });
+        Assert.Same(call, again);
+        Assert.Same(tween, tweenAgain);
+        next.Step(3);
+        Assert.Equal(new[] { "call @1", "call @2" }, _log);
     }
 
     [Fact]

@@ -11,7 +11,17 @@ public sealed class AnimatorController : DataAsset
     public List<AnimatorTransition> anyStateTransitions = new();
     public string defaultState = "";
 
-    public AnimatorState? FindState(string stateName) => states.Find(s => s.name == stateName);
+    public AnimatorState? FindState(string stateName)
+    {
+        foreach (var state in states)
+        {
+            if (state.name == stateName)
+            {
+                return state;
+            }
+        }
+        return null;
+    }
 }
 
 public sealed class AnimatorParameter

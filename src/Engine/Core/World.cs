@@ -359,6 +359,7 @@ public sealed partial class World : IDisposable
                 UnloadScene(scene);
             }
             ForEachSystem(static s => s.OnWorldDisposed());
+            Routines.LeaveSpares();
             _systems.Clear();
             Array.Clear(_foundSystems);
             _state.Clear();

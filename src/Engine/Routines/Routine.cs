@@ -11,7 +11,7 @@ namespace Engine;
 /// </summary>
 public sealed class Routine
 {
-    private readonly RoutineRunner _runner;
+    private RoutineRunner _runner;
     private IEnumerator? _body;
     private Stack<IEnumerator>? _nested;
     private YieldInstruction? _wait;
@@ -39,9 +39,10 @@ public sealed class Routine
     /// <summary>Whether the runner keeps this routine for a later recycled start once it stopped.</summary>
     internal bool Recycled { get; }
 
-    /// <summary>Starts a recycled routine again, on a new host and body.</summary>
-    internal void Restart(Component host, IEnumerator body)
+    /// <summary>Starts a recycled routine again, on a new host and body, for the runner that holds it now.</summary>
+    internal void Restart(RoutineRunner runner, Component host, IEnumerator body)
     {
+        _runner = runner;
         Host = host;
         _body = body;
         _delayedCall = body as DelayedCallBody;

@@ -12,15 +12,42 @@ public sealed class RoutineRunner
     // The running routines of each host; a host leaves the map with its last routine, and its list is kept for the
     // next host.
     private readonly Dictionary<Component, List<Routine>> _byHost = new();
-    private readonly Stack<List<Routine>> _spareLists = new();
-    private readonly Stack<DelayedCallBody> _spareCalls = new();
+    private readonly Stack<List<Routine>> _spareLists;
+    private readonly Stack<DelayedCallBody> _spareCalls;
 
     // Recycled routines that stopped and left the running list, for later recycled delayed calls.
-    private readonly Stack<Routine> _spareRoutines = new();
+    private readonly Stack<Routine> _spareRoutines;
+
+    // The spare routines, delayed-call bodies and host lists a world on this thread left at its end, for the next runner here.
+    [ThreadStatic] private static Spares? t_leftSpares;
 
     internal RoutineRunner(Clock clock)
     {
         _clock = clock;
+        var left = t_leftSpares ?? new Spares(new Stack<Routine>(), new Stack<DelayedCallBody>(), new Stack<List<Routine>>());
+        t_leftSpares = null;
+        _spareRoutines = left.Routines;
+        _spareCalls = left.Calls;
+        _spareLists = left.Lists;
+    }
+
+    /// <summary>
+    /// At the world's end, after its objects went: the recycled routines that stopped, the spare delayed-call bodies and
+    /// host lists are left to the next runner made on this thread, so its first recycled calls make nothing.
+    /// </summary>
+    internal void LeaveSpares()
+    {
+        foreach (var routine in _running)
+        {
+            if (routine is { IsRunning: false, Recycled: true })
+            {
+                _spareRoutines.Push(routine);
+            }
+        }
+        _running.Clear();
+        _batch.Clear();
+        _byHost.Clear();
+        t_leftSpares = new Spares(_spareRoutines, _spareCalls, _spareLists);
     }
 
     internal Routine Start(Component host, IEnumerator body) => Start(host, body, recycled: false);
@@ -33,7 +60,7 @@ public sealed class RoutineRunner
         if (recycled && _spareRoutines.Count > 0)
         {
             routine = _spareRoutines.Pop();
-            routine.Restart(host, body);
+            routine.Restart(this, host, body);
         }
         else
         {
@@ -134,4 +161,6 @@ public sealed class RoutineRunner
         }
         _batch.Clear();
     }
+
+    private sealed record Spares(Stack<Routine> Routines, Stack<DelayedCallBody> Calls, Stack<List<Routine>> Lists);
 }

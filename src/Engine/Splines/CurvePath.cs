@@ -25,6 +25,17 @@ public sealed class CurvePath
         Measure();
     }
 
+    /// <summary>The same curve through new points, as many as before, measured again in the arrays it has.</summary>
+    internal void Refill(ReadOnlySpan<Vector3> points)
+    {
+        if (points.Length != _points.Length)
+        {
+            throw new ArgumentException($"A path of {_points.Length} points cannot take {points.Length}.", nameof(points));
+        }
+        points.CopyTo(_points);
+        Measure();
+    }
+
     public IReadOnlyList<Vector3> Points => _points;
 
     public bool Closed { get; }

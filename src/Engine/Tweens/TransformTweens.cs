@@ -5,6 +5,9 @@ namespace Engine;
 /// <summary>Tweens of a transform: moves, scale, rotation and moves along a curve. The transform is the target.</summary>
 public static class TransformTweens
 {
+    /// <summary>Samples a segment of a path move unless told otherwise, a jump's always.</summary>
+    internal const int kPathResolution = 10;
+
     public static Tweener TweenMove(this Transform transform, Vector3 to, float duration) =>
         TweenSystem.Current.Add(new Tweener(duration, new TransformMove(transform, to))).WithTarget(transform);
 
@@ -24,11 +27,7 @@ public static class TransformTweens
         }).WithTarget(transform);
 
     public static Tweener TweenScale(this Transform transform, Vector3 to, float duration) =>
-        Tweens.Start(duration, () =>
-        {
-            var from = transform.LocalScale;
-            return t => transform.LocalScale = Vector3.Lerp(from, to, t);
-        }).WithTarget(transform);
+        TweenSystem.Current.Add(new Tweener(duration, new TransformScale(transform, to))).WithTarget(transform);
 
     public static Tweener TweenScale(this Transform transform, float to, float duration) => transform.TweenScale(new Vector3(to), duration);
 
@@ -56,18 +55,13 @@ public static class TransformTweens
 
     /// <summary>Spins by <paramref name="degrees"/> about a local axis (any amount, full turns included).</summary>
     public static Tweener TweenSpin(this Transform transform, Vector3 axis, float degrees, float duration) =>
-        Tweens.Start(duration, () =>
-        {
-            var from = transform.LocalRotation;
-            var unit = Vector3.Normalize(axis);
-            return t => transform.LocalRotation = from * Quaternion.CreateFromAxisAngle(unit, degrees * t * MathF.PI / 180);
-        }).WithTarget(transform);
+        TweenSystem.Current.Add(new Tweener(duration, new TransformSpin(transform, axis, degrees))).WithTarget(transform);
 
     /// <summary>
     /// Moves through the given world points along a Catmull-Rom curve at even speed (the points are the whole path:
     /// include the start). Fewer than two points leave the transform where it is.
     /// </summary>
-    public static Tweener TweenPath(this Transform transform, IReadOnlyList<Vector3> points, float duration, int resolution = 10)
+    public static Tweener TweenPath(this Transform transform, IReadOnlyList<Vector3> points, float duration, int resolution = kPathResolution)
     {
         var path = new CurvePath(points, closed: false, samplesPerSegment: resolution);
         return TweenSystem.Current.Add(new Tweener(duration, new TransformPathMove(transform, path))).WithTarget(transform);
@@ -78,7 +72,9 @@ public static class TransformTweens
     {
         var start = transform.Position;
         var middle = (start + target) / 2 + new Vector3(0, height, 0);
-        return transform.TweenPath(new[] { start, middle, target }, duration);
+        var system = TweenSystem.Current;
+        var path = system.TakeJumpPath(start, middle, target);
+        return system.Add(new Tweener(duration, new TransformPathMove(transform, path, spare: true))).WithTarget(transform);
     }
 
     public static Quaternion FromEuler(Vector3 degrees)

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>Advances every running tween once per frame, after the components' updates.</summary>
@@ -5,9 +7,22 @@ public sealed class TweenSystem : WorldSystem
 {
     private readonly List<Tween> _tweens = new();
     private readonly List<Tween> _added = new();
-    private readonly Stack<DelayedCall> _spareCalls = new();
-    private readonly Stack<Tweener> _spareFloats = new();
+    private readonly Stack<DelayedCall> _spareCalls;
+    private readonly Stack<Tweener> _spareFloats;
     private readonly Stack<List<Tween>> _spareFound = new();
+    private readonly Stack<CurvePath> _spareJumpPaths;
+
+    // The recycled calls, value tweens and jump paths a world on this thread left at its end, for the next system here.
+    [ThreadStatic] private static Spares? t_leftSpares;
+
+    public TweenSystem()
+    {
+        var left = t_leftSpares ?? new Spares(new Stack<DelayedCall>(), new Stack<Tweener>(), new Stack<CurvePath>());
+        t_leftSpares = null;
+        _spareCalls = left.Calls;
+        _spareFloats = left.Floats;
+        _spareJumpPaths = left.JumpPaths;
+    }
 
     public static TweenSystem Current => World.Require().GetOrAddSystem<TweenSystem>();
 
@@ -45,6 +60,18 @@ public sealed class TweenSystem : WorldSystem
         var tween = _spareFloats.Pop();
         tween.Rearm(duration, from, to, setter);
         return tween;
+    }
+
+    /// <summary>An open path through the three points at the jump's resolution, kept from a finished jump or made.</summary>
+    internal CurvePath TakeJumpPath(Vector3 start, Vector3 middle, Vector3 end)
+    {
+        if (_spareJumpPaths.Count == 0)
+        {
+            return new CurvePath([start, middle, end], closed: false, samplesPerSegment: TransformTweens.kPathResolution);
+        }
+        var path = _spareJumpPaths.Pop();
+        path.Refill([start, middle, end]);
+        return path;
     }
 
     public override void Update()
@@ -91,6 +118,10 @@ public sealed class TweenSystem : WorldSystem
             else if (tween is Tweener { Recycled: true, IsActive: false, IsNested: false } value)
             {
                 _spareFloats.Push(value);
+            }
+            else if (tween is Tweener { IsActive: false, IsNested: false, SparePath: { } path })
+            {
+                _spareJumpPaths.Push(path);
             }
         }
         _tweens.RemoveRange(write, _tweens.Count - write);
@@ -146,7 +177,8 @@ public sealed class TweenSystem : WorldSystem
     {
         _tweens.Clear();
         _added.Clear();
-        _spareCalls.Clear();
-        _spareFloats.Clear();
+        t_leftSpares = new Spares(_spareCalls, _spareFloats, _spareJumpPaths);
     }
+
+    private sealed record Spares(Stack<DelayedCall> Calls, Stack<Tweener> Floats, Stack<CurvePath> JumpPaths);
 }

@@ -35,6 +35,9 @@ public sealed class Tweener : Tween
 
     public override float Duration => _duration;
 
+    /// <summary>The jump path the tween system lent this tween, to take back once it has finished.</summary>
+    internal CurvePath? SparePath => (_progress as TransformPathMove)?.SparePath;
+
     /// <summary>The tween system takes it back for a later recycled tween once it is no longer active.</summary>
     internal bool Recycled { get; set; }
 

@@ -26,6 +26,29 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void Scale_and_spin_start_from_the_transform_as_they_begin_and_reach_their_end()
+    {
+        _box.Transform.LocalScale = new Vector3(2);
+        _box.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        var turned = _box.Transform.LocalRotation;
+        Tweens.Sequence()
+            .AppendInterval(0.5f)
+            .Append(_box.Transform.TweenScale(new Vector3(4), 1).SetEase(Ease.Linear))
+            .Join(_box.Transform.TweenSpin(new Vector3(0, 3, 0), 360 + 90, 1).SetEase(Ease.Linear));
+        _box.Transform.LocalScale = Vector3.One;
+
+        _host.Step(8);
+        Assert.Equal(2.5f, _box.Transform.LocalScale.X, 4);
+        var halfway = turned * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 225 * MathF.PI / 180);
+        Assert.True(MathF.Abs(Quaternion.Dot(halfway, _box.Transform.LocalRotation)) > 0.9999f);
+
+        _host.Step(8);
+        Assert.Equal(new Vector3(4), _box.Transform.LocalScale);
+        var end = turned * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        Assert.True(MathF.Abs(Quaternion.Dot(end, _box.Transform.LocalRotation)) > 0.9999f);
+    }
+
+    [Fact]
     public void A_jump_tops_its_arc_above_the_midpoint_halfway_and_lands_on_the_target()
     {
         _box.Transform.TweenJump(new Vector3(4, 0, 0), 2, 1).SetEase(Ease.Linear);
@@ -35,6 +58,32 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(2, _box.Transform.Position.Y, 3);
         _host.Step(4);
         Assert.Equal(new Vector3(4, 0, 0), _box.Transform.Position);
+    }
+
+    [Fact]
+    public void Jumps_after_finished_or_killed_ones_and_jumps_side_by_side_each_follow_their_own_arc()
+    {
+        var other = new SceneObject("other");
+        var killed = _box.Transform.TweenJump(new Vector3(0, 0, 8), 5, 1);
+        _host.Step(2);
+        killed.Kill();
+        _host.Step();
+        for (var round = 1; round <= 3; round++)
+        {
+            _box.Transform.Position = Vector3.Zero;
+            other.Transform.Position = new Vector3(0, 0, 10);
+            _box.Transform.TweenJump(new Vector3(4 * round, 0, 0), round, 1).SetEase(Ease.Linear);
+            other.Transform.TweenJump(new Vector3(0, 0, 10 + 2 * round), 2 * round, 1).SetEase(Ease.Linear);
+
+            _host.Step(4);
+            Assert.Equal(2 * round, _box.Transform.Position.X, 3);
+            Assert.Equal(round, _box.Transform.Position.Y, 3);
+            Assert.Equal(10 + round, other.Transform.Position.Z, 3);
+            Assert.Equal(2 * round, other.Transform.Position.Y, 3);
+            _host.Step(5);
+            Assert.Equal(new Vector3(4 * round, 0, 0), _box.Transform.Position);
+            Assert.Equal(new Vector3(0, 0, 10 + 2 * round), other.Transform.Position);
+        }
     }
 
     [Fact]

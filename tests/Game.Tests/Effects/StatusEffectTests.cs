@@ -279,6 +279,22 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
+    public void Lookups_by_source_and_by_element_find_the_matching_effect_and_make_no_garbage()
+    {
+        var mob = _mobs.Launch(100000, speed: 1);
+        mob.AddStatusEffect(new MobSlowEffect(0.2f, 0, StatusElement.Frost) { sourceId = 7 });
+        void Cycle()
+        {
+            Assert.True(mob.HasEffectFromSource(StatusEffectType.Slow, 7));
+            Assert.False(mob.HasEffectFromSource(StatusEffectType.Slow, 8));
+            Assert.False(mob.HasEffectFromSource(StatusEffectType.Stun, 7));
+            Assert.True(mob.HasEffectWithElement(StatusEffectType.Slow, StatusElement.Frost));
+            Assert.False(mob.HasEffectWithElement(StatusEffectType.Slow, StatusElement.Fire));
+        }
+        AssertNoGarbageOnceWarm(Cycle);
+    }
+
+    [Fact]
     public void Fresh_effects_made_beforehand_make_no_garbage_when_applied_spent_and_expired_once_warm()
     {
         var mob = _mobs.Launch(100000, speed: 1);
@@ -313,6 +329,24 @@ public sealed class StatusEffectTests : IDisposable
 
         Host.RunSeconds(2);
         Assert.Equal([4, 3, 4, 3], Burns());
+    }
+
+    [Fact]
+    public void A_burn_restarted_again_and_again_makes_no_garbage_once_warm_and_then_ticks_its_new_time()
+    {
+        var mob = _mobs.Launch(100000);
+        var burn = Burn(10, 1, perSecond: true);
+        mob.AddStatusEffect(burn);
+        void Cycle()
+        {
+            burn.Restart(1);
+            Host.Step();
+        }
+        AssertNoGarbageOnceWarm(Cycle);
+        Assert.Empty(Burns());
+
+        Host.RunSeconds(1.6);
+        Assert.Equal([5, 5], Burns());
     }
 
     [Fact]

@@ -118,11 +118,31 @@ public partial class ItemDetail : BaseDetail<ItemDefinition>
         }
     }
 
-    public StatDetail? Stat(int id) => stats.Find(stat => stat.id == id);
+    public StatDetail? Stat(int id)
+    {
+        foreach (var stat in stats)
+        {
+            if (stat.id == id)
+            {
+                return stat;
+            }
+        }
+        return null;
+    }
 
     public StatDetail? Stat(StatDefinition definition) => Stat(definition.id);
 
-    public AttributeDetail? Attr(int id) => attributes.Find(attribute => attribute.id == id);
+    public AttributeDetail? Attr(int id)
+    {
+        foreach (var attribute in attributes)
+        {
+            if (attribute.id == id)
+            {
+                return attribute;
+            }
+        }
+        return null;
+    }
 
     public AttributeDetail? Attr(AttributeDefinition definition) => Attr(definition.id);
 

@@ -30,7 +30,7 @@ public partial class MobController : IBuffHolder<MobBuff, MobController>, IBuffE
         {
             return;
         }
-        var held = _buffs.Find(other => other.GetType() == buff.GetType());
+        var held = HeldOfClass(buff.GetType());
         if (held is { IsUpgradable: true })
         {
             return;
@@ -94,5 +94,18 @@ public partial class MobController : IBuffHolder<MobBuff, MobController>, IBuffE
         {
             RemoveEffectsOfType(type);
         }
+    }
+
+    /// <summary>The first buff held of exactly that class, if any.</summary>
+    private MobBuff? HeldOfClass(Type type)
+    {
+        foreach (var held in _buffs)
+        {
+            if (held.GetType() == type)
+            {
+                return held;
+            }
+        }
+        return null;
     }
 }

@@ -173,11 +173,35 @@ public partial class MobController
 
     public bool HasEffect(StatusEffectType type) => _statusEffects.ContainsKey(type);
 
-    public bool HasEffectFromSource(StatusEffectType type, int sourceId) =>
-        _statusEffects.TryGetValue(type, out var list) && list.Exists(effect => effect.sourceId == sourceId);
+    public bool HasEffectFromSource(StatusEffectType type, int sourceId)
+    {
+        if (_statusEffects.TryGetValue(type, out var list))
+        {
+            foreach (var effect in list)
+            {
+                if (effect.sourceId == sourceId)
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
 
-    public bool HasEffectWithElement(StatusEffectType type, StatusElement element) =>
-        _statusEffects.TryGetValue(type, out var list) && list.Exists(effect => effect.element == element);
+    public bool HasEffectWithElement(StatusEffectType type, StatusElement element)
+    {
+        if (_statusEffects.TryGetValue(type, out var list))
+        {
+            foreach (var effect in list)
+            {
+                if (effect.element == element)
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
 
     public IReadOnlyList<MobStatusEffect> EffectsOfType(StatusEffectType type) =>
         _statusEffects.TryGetValue(type, out var list) ? list : [];

@@ -16,6 +16,8 @@ public sealed class AoeDamageBullet : BaseBulletEffect
     public int hitMask = Physics.AllLayers;
     public SceneObject? impactFx;
 
+    [NonSerialized] private readonly List<MobController> _hits = new();
+
     public void Setup(float damage, int hitMask, SceneObject? impactFx)
     {
         this.damage = damage;
@@ -41,7 +43,7 @@ public sealed class AoeDamageBullet : BaseBulletEffect
         {
             return;
         }
-        foreach (var mob in Physics.OverlapSphere<MobController>(bullet.Transform.Position, radius, hitMask).Distinct())
+        foreach (var mob in Physics.OverlapSphere(bullet.Transform.Position, radius, _hits, hitMask))
         {
             mob.TakeHeroDamage(hero, hero.CreateDamage(damage));
             if (impactFx is not null && PoolSystem.RequireObject<VFXPlayback>(impactFx) is { } fx)

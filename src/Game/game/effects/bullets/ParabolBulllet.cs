@@ -21,6 +21,8 @@ public sealed class ParabolBulllet : TrapBullet
     /// <summary>The layers of the lying bombs' colliders.</summary>
     public int hitLayer = Physics.AllLayers;
 
+    [NonSerialized] private readonly List<Collider> _near = new();
+
     public Ease ease = Ease.Linear;
 
     /// <summary>Real seconds the landed bullet stays active, its parts hidden.</summary>
@@ -61,7 +63,7 @@ public sealed class ParabolBulllet : TrapBullet
     /// <summary>Every open bomb lying within reach explodes at once over the detonation radius; then the new bomb lies down.</summary>
     protected override void Impact()
     {
-        foreach (var collider in Physics.OverlapSphere(targetPosition, DetonateRadius, hitLayer))
+        foreach (var collider in Physics.OverlapSphere(targetPosition, DetonateRadius, _near, hitLayer))
         {
             if (collider.GetComponent<BombTrap>() is { IsOpen: true, IsActiveAndEnabled: true } bomb)
             {

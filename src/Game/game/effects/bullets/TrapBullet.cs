@@ -37,6 +37,8 @@ public abstract class TrapBullet : Component
 
     private Tween? _flight;
     private Action? _onLanded;
+    private Quaternion _dropRotation;
+    private Action? _turnForDrop;
 
     public HeroController? OwnerHero { get; set; }
 
@@ -61,13 +63,16 @@ public abstract class TrapBullet : Component
     {
         Prepare(hero, target, damage, trapLifetime);
         Transform.Position = hero.GunPoint.Position;
+        _dropRotation = rotation;
         Fly(Tweens.Sequence()
             .Append(Transform.TweenMove(target with { Y = jumpPower }, jumpDuration).SetEase(Ease.OutSine))
             .Join(Transform.TweenSpin(Vector3.UnitY, kHoverSpin * jumpDuration, jumpDuration).SetEase(Ease.Linear))
-            .AppendCallback(() => Transform.Rotation = rotation)
+            .AppendCallback(_turnForDrop ??= TurnForDrop)
             .Append(Transform.TweenScale(scale, scaleDuration).SetEase(Ease.OutBack))
             .Append(Transform.TweenMove(target, kDropSeconds).SetEase(Ease.InBack)));
     }
+
+    private void TurnForDrop() => Transform.Rotation = _dropRotation;
 
     /// <summary>A lob to the point at that distance along the lane of the side the hero attacks (the opponent's while confused).</summary>
     public void LaunchOnSpline(HeroController hero, int lane, float distance, DamageInfo damage, float trapLifetime)

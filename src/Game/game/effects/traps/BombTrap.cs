@@ -26,6 +26,8 @@ public sealed class BombTrap : BaseTrap
 
     public bool stunOnExplode;
 
+    [NonSerialized] private readonly List<MobController> _targets = new();
+
     /// <summary>Seconds of the stun it deals when detonated by another bomb; set by its launcher.</summary>
     public float StunDuration { get; set; }
 
@@ -70,7 +72,9 @@ public sealed class BombTrap : BaseTrap
         SetPartsActive(false);
         PlayEffect(impactVfx, Transform.Position);
         damageInfo.amount = ScaledAmount(damageInfo.amount, damageEnhence, Math.Max(0, Time.Now - placedTime), Lifetime);
-        var targets = Side?.MobsNear(Transform, radius, targetableOnly: false).ToList() ?? [];
+        var targets = _targets;
+        targets.Clear();
+        Side?.AddMobsNear(Transform, radius, targetableOnly: false, targets);
         if (stunOnExplode)
         {
             foreach (var mob in targets)
@@ -79,6 +83,7 @@ public sealed class BombTrap : BaseTrap
             }
         }
         HitWithFalloff(targets);
+        targets.Clear();
     }
 
     private void HitWithFalloff(List<MobController> targets)

@@ -59,6 +59,7 @@ public sealed class SaplingTrap : BaseTrap
     private Tween? _hop;
     private Action<MobController>? _onMobSeen;
     private Action<MobController>? _onChasedMobDisappeared;
+    [NonSerialized] private readonly List<MobController> _targets = new();
 
     /// <summary>The burst shows its special-event look.</summary>
     public bool SpecialEvent { get; set; }
@@ -215,7 +216,7 @@ public sealed class SaplingTrap : BaseTrap
         moving = false;
         _hop?.Kill();
         damageInfo.amount = GrownAmount(damageInfo.amount, Time.Now - openedAt, lifetimeAtOpen);
-        HitAllMobs(Targets().Take(Math.Max(0, MaxTargets)).ToList());
+        HitAllMobs(Targets(Math.Max(0, MaxTargets)));
         _growTween?.Pause();
         _growTween?.Kill();
         StopRoutine(_growRoutine);
@@ -226,16 +227,35 @@ public sealed class SaplingTrap : BaseTrap
         }
     }
 
-    /// <summary>The mobs in reach: the side's, then, unless the opposing side is a rival, the opposing side's not yet counted.</summary>
-    private IEnumerable<MobController> Targets()
+    /// <summary>
+    /// The first <paramref name="most"/> mobs in reach, in a list the trap keeps: the side's, then, unless the opposing
+    /// side is a rival, the opposing side's not yet counted.
+    /// </summary>
+    private List<MobController> Targets(int most)
     {
+        var targets = _targets;
+        targets.Clear();
         if (Side is not { } side)
         {
-            return [];
+            return targets;
         }
-        var own = side.MobsNear(Transform, Reach, targetableOnly: false);
-        return side.Opponent is { isRival: false } opponent
-            ? own.Concat(opponent.MobsNear(Transform, Reach, targetableOnly: false)).Distinct()
-            : own;
+        side.AddMobsNear(Transform, Reach, targetableOnly: false, targets);
+        if (side.Opponent is { isRival: false } opponent)
+        {
+            var own = targets.Count;
+            opponent.AddMobsNear(Transform, Reach, targetableOnly: false, targets);
+            for (var i = targets.Count - 1; i >= own; i--)
+            {
+                if (targets.IndexOf(targets[i]) < i)
+                {
+                    targets.RemoveAt(i);
+                }
+            }
+        }
+        if (targets.Count > most)
+        {
+            targets.RemoveRange(most, targets.Count - most);
+        }
+        return targets;
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class HeroController : IBuffHolder<HeroBuff, HeroControlle
         {
             return;
         }
-        var held = _buffs.Find(other => other.GetType() == buff.GetType());
+        var held = HeldOfClass(buff.GetType());
         if (held is { IsUpgradable: true })
         {
             held.SetLevel(held.Level + 1);
@@ -162,5 +162,24 @@ public sealed partial class HeroController : IBuffHolder<HeroBuff, HeroControlle
         _runeSideBuffs.Clear();
     }
 
-    private void SetBuffGrades(int grade) => _buffs.ForEach(buff => buff.Grade = grade);
+    private void SetBuffGrades(int grade)
+    {
+        foreach (var buff in _buffs)
+        {
+            buff.Grade = grade;
+        }
+    }
+
+    /// <summary>The first buff held of exactly that class, if any.</summary>
+    private HeroBuff? HeldOfClass(Type type)
+    {
+        foreach (var held in _buffs)
+        {
+            if (held.GetType() == type)
+            {
+                return held;
+            }
+        }
+        return null;
+    }
 }

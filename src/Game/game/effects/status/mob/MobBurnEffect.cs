@@ -14,7 +14,7 @@ namespace game.effects.status.mob;
 /// their full time even after the effect has ended (expiry, removal, cleanse), so the whole amount lands; only the mob
 /// leaving play or a restart stops them. Burns stack.
 /// </summary>
-public class MobBurnEffect : MobHarmfulEffect
+public class MobBurnEffect : MobHarmfulEffect, IEnumerator
 {
     public const float kTick = 0.5f;
 
@@ -24,6 +24,11 @@ public class MobBurnEffect : MobHarmfulEffect
     private readonly DamageInfo _hit;
     private readonly WaitSeconds _tickWait = new(kTick, realTime: false);
     private Routine? _ticks;
+    private int _ticksGeneration;
+    private MobController? _tickedMob;
+    private float _tickTimeLeft;
+    private bool _ticking;
+    private int _tickRuns;
     private Action<MobController>? _onMobGone;
 
     public MobBurnEffect(HeroController hero, DamageInfo damage, float duration, bool perSecond)
@@ -74,14 +79,28 @@ public class MobBurnEffect : MobHarmfulEffect
         perTick = _perSecond ? amount * kTick : amount / (Duration * 2);
         var mob = Mob!;
         mob.onDisappeared += _onMobGone ??= OnMobGone;
-        _ticks = mob.StartRoutine(Ticks(mob, MathF.Round(Duration, MidpointRounding.ToEven)));
+        _tickedMob = mob;
+        _tickTimeLeft = MathF.Round(Duration, MidpointRounding.ToEven);
+        _ticking = false;
+        _tickRuns++;
+        // The effect is the body of its tick routine, on a routine the world recycles once it ended.
+        _ticks = mob.StartRecycledRoutine(this);
+        _ticksGeneration = _ticks.Generation;
     }
 
-    private IEnumerator Ticks(MobController mob, float time)
+    object? IEnumerator.Current => _tickWait;
+
+    /// <summary>
+    /// A tick after every wait but the first; the wait again while time is left, else the ticks end. A run restarted by
+    /// its own tick ends as it would have alone, and the new run goes on.
+    /// </summary>
+    bool IEnumerator.MoveNext()
     {
-        while (time > 0)
+        var mob = _tickedMob!;
+        var left = _tickTimeLeft;
+        if (_ticking)
         {
-            yield return _tickWait;
+            var run = _tickRuns;
             var dealt = Math.Max(1, (int)Math.Round(perTick + carry, MidpointRounding.ToEven));
             carry = perTick - dealt;
             var hit = _hit with { amount = dealt };
@@ -93,17 +112,38 @@ public class MobBurnEffect : MobHarmfulEffect
             {
                 mob.TakeHeroDamage(_owner, hit);
             }
-            time -= kTick;
+            left -= kTick;
+            if (run != _tickRuns)
+            {
+                return left > 0 || EndTicks(mob);
+            }
+            _tickTimeLeft = left;
         }
+        if (left > 0)
+        {
+            _ticking = true;
+            return true;
+        }
+        return EndTicks(mob);
+    }
+
+    private bool EndTicks(MobController mob)
+    {
         _ticks = null;
         mob.onDisappeared -= _onMobGone;
+        return false;
     }
+
+    void IEnumerator.Reset() => throw new NotSupportedException();
 
     private void OnMobGone(MobController mob) => StopTicks();
 
     private void StopTicks()
     {
-        _ticks?.Stop();
+        if (_ticks is { } ticks && ticks.Generation == _ticksGeneration)
+        {
+            ticks.Stop();
+        }
         _ticks = null;
         if (Mob is { } mob)
         {

@@ -20,6 +20,8 @@ public sealed class AnakinMob : BaseHeroMobBehaviour
 
     private float _nextPassive;
 
+    [NonSerialized] private readonly List<Collider> _blasted = new();
+
     public override int SkillAnimIndex => 3;
 
     /// <summary>The radius of the blast visual's sphere collider; 0 without one.</summary>
@@ -34,7 +36,7 @@ public sealed class AnakinMob : BaseHeroMobBehaviour
 
     public override bool EndSkillAtCastPoint()
     {
-        foreach (var collider in Physics.OverlapSphere(Controller.Transform.Position, BlastRange, layerDetect))
+        foreach (var collider in Physics.OverlapSphere(Controller.Transform.Position, BlastRange, _blasted, layerDetect))
         {
             if (collider.GetComponentInParent<Obstacle>() is { IsOpen: true } obstacle)
             {

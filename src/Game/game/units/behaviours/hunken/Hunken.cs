@@ -85,10 +85,22 @@ public sealed class Hunken : BaseHeroBehaviour
         var direction = mob.Center.Position - Controller.Center.Position;
         var rotation = Transform.LookRotation(direction, Vector3.UnitY) ?? Quaternion.Identity;
         mark.AddSpear(spearTemplate, damage, rotation);
-        foreach (var lethal in records.marks.Values.Where(other => other.IsLethal).ToList())
+        // A spear landing while these are executed gathers and executes its own after them.
+        var lethal = records.lethal;
+        var first = lethal.Count;
+        foreach (var other in records.marks.Values)
         {
-            Execute(lethal);
+            if (other.IsLethal)
+            {
+                lethal.Add(other);
+            }
         }
+        var end = lethal.Count;
+        for (var i = first; i < end; i++)
+        {
+            Execute(lethal[i]);
+        }
+        lethal.RemoveRange(first, lethal.Count - first);
     }
 
     public override void SetupHeroMob(HeroMobController heroMob)
@@ -121,6 +133,9 @@ public sealed class Hunken : BaseHeroBehaviour
     {
         public readonly Dictionary<int, HunkenStackMark> marks = new();
         public readonly List<int> reviving = new();
+
+        /// <summary>The stacks a spear made lethal, gathered before they are executed, kept for the next spear.</summary>
+        public readonly List<HunkenStackMark> lethal = new();
 
         private Action<MobController>? _gone;
         private Action<MobController>? _willRevive;

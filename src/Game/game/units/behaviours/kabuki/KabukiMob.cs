@@ -24,7 +24,12 @@ public sealed class KabukiMob : BaseHeroMobBehaviour
         {
             return;
         }
-        drainTargets.AddRange(board.FindMobsInRange(Controller, kRange, targetableOnly: false).Where(mob => mob != Controller).Take(numberTarget));
+        board.AddMobsNear(Controller.Transform, kRange, targetableOnly: false, drainTargets);
+        drainTargets.Remove(Controller);
+        if (drainTargets.Count > Math.Max(0, numberTarget))
+        {
+            drainTargets.RemoveRange(Math.Max(0, numberTarget), drainTargets.Count - Math.Max(0, numberTarget));
+        }
         if (drainTargets.Count > 0)
         {
             HeroMobFacing.Face(Controller, drainTargets[0].Transform.Position);

@@ -23,6 +23,8 @@ public sealed class SvasisMob : BaseHeroMobBehaviour
 
     public MobDodgeChanceBuff? evadeBuff;
 
+    [NonSerialized] private readonly List<MobController> _near = new();
+
     public override void OnSpawn()
     {
         base.OnSpawn();
@@ -64,8 +66,7 @@ public sealed class SvasisMob : BaseHeroMobBehaviour
 
     public override bool EndSkillAtCastPoint()
     {
-        var near = Physics.OverlapSphere<MobController>(Controller.Transform.Position, kReach, layer).Distinct().Where(mob => mob.active);
-        var leader = near.OrderByDescending(mob => mob.PathPosition).FirstOrDefault();
+        var leader = Leader(Physics.OverlapSphere(Controller.Transform.Position, kReach, _near, layer));
         var ahead = leader is null ? 0 : leader.PathPosition - Controller.PathPosition;
         if (leader is not null && leader != Controller && ahead is >= kGap and <= kReach)
         {
@@ -80,4 +81,18 @@ public sealed class SvasisMob : BaseHeroMobBehaviour
     }
 
     private float Draw() => Side?.Random.Range(0f, 1f) ?? 1;
+
+    /// <summary>The active mob furthest along the path, the first found of equals; none without an active one.</summary>
+    private static MobController? Leader(List<MobController> near)
+    {
+        MobController? leader = null;
+        foreach (var mob in near)
+        {
+            if (mob.active && (leader is null || mob.PathPosition.CompareTo(leader.PathPosition) > 0))
+            {
+                leader = mob;
+            }
+        }
+        return leader;
+    }
 }
