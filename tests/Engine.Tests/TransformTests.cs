@@ -42,6 +42,34 @@ public sealed class TransformTests
         Near(new Vector3(-3, 0, 0), child.Transform.LocalPosition);
     }
 
+    [Fact]
+    public void World_rotation_and_position_read_between_turns_follow_later_changes_above()
+    {
+        var root = SceneObject.CreateDetached("root");
+        var parent = root.AddChild("p");
+        var child = parent.AddChild("c");
+        child.Transform.LocalPosition = new Vector3(0, 0, -1);
+        Near(new Vector3(0, 0, -1), child.Transform.Position);
+        // The child only turns: its position is the one worked out before, its rotation read while the matrix is stale.
+        child.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        Near(new Vector3(0, 0, -1), child.Transform.Position);
+        Near(new Vector3(-1, 0, 0), child.Transform.Forward);
+        // Values read while the matrix is stale count as known: a later change tells followers of the version.
+        var version = child.Transform.worldVersion;
+        child.Transform.LocalPosition = new Vector3(0, 0, -1.5f);
+        Assert.NotEqual(version, child.Transform.worldVersion);
+        child.Transform.LocalPosition = new Vector3(0, 0, -1);
+        parent.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        Near(new Vector3(0, 0, 1), child.Transform.Forward);
+        _ = parent.Transform.Rotation;
+        root.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+
+        Near(new Vector3(0, 0, -1), child.Transform.Forward);
+        Near(new Vector3(1, 0, 0), child.Transform.Position);
+        root.Transform.LocalPosition = new Vector3(5, 0, 0);
+        Near(new Vector3(6, 0, 0), child.Transform.Position);
+    }
+
     [Theory]
     [InlineData(1, 0, 0)]
     [InlineData(0, 0, 1)]

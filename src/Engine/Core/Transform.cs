@@ -21,7 +21,12 @@ public sealed class Transform
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _worldDirty = true;
     private bool _inverseKnown;
+    // The world rotation is kept apart from the matrix: it goes stale with every change here or above, and while it
+    // is known here it is known at every transform above.
     private bool _rotationKnown;
+    // Whether the stale world matrix still holds the world position: this object only turned since it was worked out
+    // (the position row depends on the local position and the parent's matrix alone).
+    private bool _positionKept;
     // Whether a collider here kept its place through a turn since the world matrix was last worked out, so that a
     // change before the next working out tells it again.
     private bool _collidersKeptTurn;
@@ -29,7 +34,7 @@ public sealed class Transform
     /// <summary>Counts the local changes: position, rotation, scale, parent and sibling place.</summary>
     internal int version;
 
-    /// <summary>Counts the times the world matrix went stale; unchanged while nothing here or above moved.</summary>
+    /// <summary>Counts the times a world value (matrix, position or rotation) known here went stale; unchanged while nothing here or above moved.</summary>
     internal int worldVersion;
 
     /// <summary>The UI rectangle of this object, told when its scale, rotation, parent or children's order change.</summary>
@@ -109,9 +114,9 @@ public sealed class Transform
             {
                 _localToWorld = Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
                 _worldDirty = false;
+                _positionKept = true;
                 _collidersKeptTurn = false;
                 _inverseKnown = false;
-                _rotationKnown = false;
             }
             return _localToWorld;
         }
@@ -135,7 +140,7 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => LocalToWorld.Translation;
+        get => _worldDirty && _positionKept ? _localToWorld.Translation : LocalToWorld.Translation;
         set => LocalPosition = ToLocalPosition(value);
     }
 
@@ -147,7 +152,6 @@ public sealed class Transform
             {
                 return _localRotation;
             }
-            _ = LocalToWorld; // brings the world caches up to date, clearing the rotation when something above moved
             if (!_rotationKnown)
             {
                 _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
@@ -330,6 +334,7 @@ public sealed class Transform
     {
         Parent?._children!.Remove(this);
         Parent = null;
+        _positionKept = false;
         version++;
         LinksChanged();
     }
@@ -368,14 +373,30 @@ public sealed class Transform
     /// Marks the world values stale here and below and tells the colliders here; with <paramref name="turnedOnly"/>
     /// this object only turned, which a collider whose place no such turn changes lets pass (the children moved all the
     /// same). A collider that let a turn pass is told of every later change until the world values are worked out again.
+    /// The world rotation goes stale here and below in every case, the kept world position unless this object only turned.
     /// </summary>
     private void MarkDirty(bool turnedOnly = false)
     {
+        var rotationWasKnown = _rotationKnown;
+        var positionWasKept = _positionKept;
+        _rotationKnown = false;
+        _positionKept &= turnedOnly;
         if (_worldDirty)
         {
+            if (rotationWasKnown || positionWasKept != _positionKept)
+            {
+                worldVersion++;
+            }
             if (_collidersKeptTurn)
             {
                 TellColliders(turnedOnly);
+            }
+            if (rotationWasKnown)
+            {
+                for (var i = 0; i < ChildCount; i++)
+                {
+                    GetChild(i).ForgetWorldRotation();
+                }
             }
             return;
         }
@@ -385,6 +406,21 @@ public sealed class Transform
         for (var i = 0; i < ChildCount; i++)
         {
             GetChild(i).MarkDirty();
+        }
+    }
+
+    /// <summary>Marks the world rotation stale here and below, where the world matrices are already stale.</summary>
+    private void ForgetWorldRotation()
+    {
+        if (!_rotationKnown)
+        {
+            return;
+        }
+        _rotationKnown = false;
+        worldVersion++;
+        for (var i = 0; i < ChildCount; i++)
+        {
+            GetChild(i).ForgetWorldRotation();
         }
     }
 
