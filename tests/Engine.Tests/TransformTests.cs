@@ -70,6 +70,27 @@ public sealed class TransformTests
         Near(new Vector3(6, 0, 0), child.Transform.Position);
     }
 
+    [Fact]
+    public void Turning_to_the_rotation_it_has_leaves_the_world_values_here_and_below_unmarked()
+    {
+        var parent = SceneObject.CreateDetached("p");
+        parent.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f);
+        var child = parent.AddChild("c");
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+        var rotation = child.Transform.Rotation;
+        var position = child.Transform.Position;
+        var seen = (parent.Transform.worldVersion, child.Transform.worldVersion);
+
+        parent.Transform.LocalRotation = parent.Transform.LocalRotation;
+
+        Assert.Equal(seen, (parent.Transform.worldVersion, child.Transform.worldVersion));
+        Assert.Equal(rotation, child.Transform.Rotation);
+        Assert.Equal(position, child.Transform.Position);
+        parent.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.8f);
+        Assert.NotEqual(seen.Item2, child.Transform.worldVersion);
+        Assert.NotEqual(position, child.Transform.Position);
+    }
+
     [Theory]
     [InlineData(1, 0, 0)]
     [InlineData(0, 0, 1)]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine;
 
@@ -69,7 +70,13 @@ public sealed class Transform
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            var rotation = Quaternion.Normalize(value);
+            // The same rotation to the bit changes nothing: nothing here or below is marked stale.
+            if (rotation.AsVector128().AsInt32() == _localRotation.AsVector128().AsInt32())
+            {
+                return;
+            }
+            _localRotation = rotation;
             LocalShapeChanged(turnedOnly: true);
         }
     }
