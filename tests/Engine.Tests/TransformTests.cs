@@ -91,6 +91,36 @@ public sealed class TransformTests
         Assert.NotEqual(position, child.Transform.Position);
     }
 
+    [Fact]
+    public void A_position_read_alone_is_to_the_bit_the_one_the_world_matrix_gives()
+    {
+        var random = new Random(5);
+        float Any() => random.Next(6) switch { 0 => 0f, 1 => -0f, 2 => 1f, _ => (float)(random.NextDouble() * 20 - 10) };
+        Quaternion Turn() => Quaternion.CreateFromYawPitchRoll(Any(), Any(), Any());
+        for (var i = 0; i < 200; i++)
+        {
+            var root = SceneObject.CreateDetached("root");
+            root.Transform.LocalPosition = new Vector3(Any(), Any(), Any());
+            root.Transform.LocalRotation = Turn();
+            root.Transform.LocalScale = new Vector3(Any(), Any(), Any());
+            var parent = root.AddChild("p");
+            parent.Transform.LocalPosition = new Vector3(Any(), Any(), Any());
+            parent.Transform.LocalRotation = Turn();
+            var child = parent.AddChild("c");
+            child.Transform.LocalPosition = new Vector3(Any(), Any(), Any());
+            child.Transform.LocalRotation = Turn();
+
+            var alone = (parent.Transform.Position, child.Transform.Position);
+            var whole = (parent.Transform.LocalToWorld.Translation, child.Transform.LocalToWorld.Translation);
+
+            Assert.Equal(Bits(whole.Item1), Bits(alone.Item1));
+            Assert.Equal(Bits(whole.Item2), Bits(alone.Item2));
+        }
+    }
+
+    private static (int, int, int) Bits(Vector3 v) =>
+        (BitConverter.SingleToInt32Bits(v.X), BitConverter.SingleToInt32Bits(v.Y), BitConverter.SingleToInt32Bits(v.Z));
+
     [Theory]
     [InlineData(1, 0, 0)]
     [InlineData(0, 0, 1)]

@@ -25,8 +25,8 @@ public sealed class Transform
     // The world rotation is kept apart from the matrix: it goes stale with every change here or above, and while it
     // is known here it is known at every transform above.
     private bool _rotationKnown;
-    // Whether the stale world matrix still holds the world position: this object only turned since it was worked out
-    // (the position row depends on the local position and the parent's matrix alone).
+    // Whether the stale world matrix still holds the world position: worked out alone, or this object only turned since
+    // the matrix was worked out (the position row depends on the local position and the parent's matrix alone).
     private bool _positionKept;
     // Whether a collider here kept its place through a turn since the world matrix was last worked out, so that a
     // change before the next working out tells it again.
@@ -147,9 +147,25 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => _worldDirty && _positionKept ? _localToWorld.Translation : LocalToWorld.Translation;
+        get => !_worldDirty || _positionKept ? _localToWorld.Translation : WorkOutPosition();
         set => LocalPosition = ToLocalPosition(value);
     }
+
+    /// <summary>
+    /// The world position alone, kept in the stale world matrix: the position row of the local matrix (the local
+    /// position and 1) through the parent's matrix, the very row the whole product would give.
+    /// </summary>
+    private Vector3 WorkOutPosition()
+    {
+        var world = Parent is null ? _localPosition : AsPosition(Vector4.Transform(new Vector4(_localPosition, 1), Parent.LocalToWorld));
+        _localToWorld.M41 = world.X;
+        _localToWorld.M42 = world.Y;
+        _localToWorld.M43 = world.Z;
+        _positionKept = true;
+        return world;
+    }
+
+    private static Vector3 AsPosition(Vector4 row) => new(row.X, row.Y, row.Z);
 
     public Quaternion Rotation
     {
