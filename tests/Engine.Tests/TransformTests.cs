@@ -42,6 +42,85 @@ public sealed class TransformTests
         Near(new Vector3(-3, 0, 0), child.Transform.LocalPosition);
     }
 
+    [Fact]
+    public void World_rotation_and_position_read_between_turns_follow_later_changes_above()
+    {
+        var root = SceneObject.CreateDetached("root");
+        var parent = root.AddChild("p");
+        var child = parent.AddChild("c");
+        child.Transform.LocalPosition = new Vector3(0, 0, -1);
+        Near(new Vector3(0, 0, -1), child.Transform.Position);
+        // The child only turns: its position is the one worked out before, its rotation read while the matrix is stale.
+        child.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        Near(new Vector3(0, 0, -1), child.Transform.Position);
+        Near(new Vector3(-1, 0, 0), child.Transform.Forward);
+        // Values read while the matrix is stale count as known: a later change tells followers of the version.
+        var version = child.Transform.worldVersion;
+        child.Transform.LocalPosition = new Vector3(0, 0, -1.5f);
+        Assert.NotEqual(version, child.Transform.worldVersion);
+        child.Transform.LocalPosition = new Vector3(0, 0, -1);
+        parent.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        Near(new Vector3(0, 0, 1), child.Transform.Forward);
+        _ = parent.Transform.Rotation;
+        root.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+
+        Near(new Vector3(0, 0, -1), child.Transform.Forward);
+        Near(new Vector3(1, 0, 0), child.Transform.Position);
+        root.Transform.LocalPosition = new Vector3(5, 0, 0);
+        Near(new Vector3(6, 0, 0), child.Transform.Position);
+    }
+
+    [Fact]
+    public void Turning_to_the_rotation_it_has_leaves_the_world_values_here_and_below_unmarked()
+    {
+        var parent = SceneObject.CreateDetached("p");
+        parent.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f);
+        var child = parent.AddChild("c");
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+        var rotation = child.Transform.Rotation;
+        var position = child.Transform.Position;
+        var seen = (parent.Transform.worldVersion, child.Transform.worldVersion);
+
+        parent.Transform.LocalRotation = parent.Transform.LocalRotation;
+
+        Assert.Equal(seen, (parent.Transform.worldVersion, child.Transform.worldVersion));
+        Assert.Equal(rotation, child.Transform.Rotation);
+        Assert.Equal(position, child.Transform.Position);
+        parent.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.8f);
+        Assert.NotEqual(seen.Item2, child.Transform.worldVersion);
+        Assert.NotEqual(position, child.Transform.Position);
+    }
+
+    [Fact]
+    public void A_position_read_alone_is_to_the_bit_the_one_the_world_matrix_gives()
+    {
+        var random = new Random(5);
+        float Any() => random.Next(6) switch { 0 => 0f, 1 => -0f, 2 => 1f, _ => (float)(random.NextDouble() * 20 - 10) };
+        Quaternion Turn() => Quaternion.CreateFromYawPitchRoll(Any(), Any(), Any());
+        for (var i = 0; i < 200; i++)
+        {
+            var root = SceneObject.CreateDetached("root");
+            root.Transform.LocalPosition = new Vector3(Any(), Any(), Any());
+            root.Transform.LocalRotation = Turn();
+            root.Transform.LocalScale = new Vector3(Any(), Any(), Any());
+            var parent = root.AddChild("p");
+            parent.Transform.LocalPosition = new Vector3(Any(), Any(), Any());
+            parent.Transform.LocalRotation = Turn();
+            var child = parent.AddChild("c");
+            child.Transform.LocalPosition = new Vector3(Any(), Any(), Any());
+            child.Transform.LocalRotation = Turn();
+
+            var alone = (parent.Transform.Position, child.Transform.Position);
+            var whole = (parent.Transform.LocalToWorld.Translation, child.Transform.LocalToWorld.Translation);
+
+            Assert.Equal(Bits(whole.Item1), Bits(alone.Item1));
+            Assert.Equal(Bits(whole.Item2), Bits(alone.Item2));
+        }
+    }
+
+    private static (int, int, int) Bits(Vector3 v) =>
+        (BitConverter.SingleToInt32Bits(v.X), BitConverter.SingleToInt32Bits(v.Y), BitConverter.SingleToInt32Bits(v.Z));
+
     [Theory]
     [InlineData(1, 0, 0)]
     [InlineData(0, 0, 1)]

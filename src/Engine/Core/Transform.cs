@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine;
 
@@ -21,7 +22,12 @@ public sealed class Transform
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _worldDirty = true;
     private bool _inverseKnown;
+    // The world rotation is kept apart from the matrix: it goes stale with every change here or above, and while it
+    // is known here it is known at every transform above.
     private bool _rotationKnown;
+    // Whether the stale world matrix still holds the world position: worked out alone, or this object only turned since
+    // the matrix was worked out (the position row depends on the local position and the parent's matrix alone).
+    private bool _positionKept;
     // Whether a collider here kept its place through a turn since the world matrix was last worked out, so that a
     // change before the next working out tells it again.
     private bool _collidersKeptTurn;
@@ -29,7 +35,7 @@ public sealed class Transform
     /// <summary>Counts the local changes: position, rotation, scale, parent and sibling place.</summary>
     internal int version;
 
-    /// <summary>Counts the times the world matrix went stale; unchanged while nothing here or above moved.</summary>
+    /// <summary>Counts the times a world value (matrix, position or rotation) known here went stale; unchanged while nothing here or above moved.</summary>
     internal int worldVersion;
 
     /// <summary>The UI rectangle of this object, told when its scale, rotation, parent or children's order change.</summary>
@@ -64,7 +70,13 @@ public sealed class Transform
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            var rotation = Quaternion.Normalize(value);
+            // The same rotation to the bit changes nothing: nothing here or below is marked stale.
+            if (rotation.AsVector128().AsInt32() == _localRotation.AsVector128().AsInt32())
+            {
+                return;
+            }
+            _localRotation = rotation;
             LocalShapeChanged(turnedOnly: true);
         }
     }
@@ -109,9 +121,9 @@ public sealed class Transform
             {
                 _localToWorld = Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
                 _worldDirty = false;
+                _positionKept = true;
                 _collidersKeptTurn = false;
                 _inverseKnown = false;
-                _rotationKnown = false;
             }
             return _localToWorld;
         }
@@ -135,9 +147,25 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => LocalToWorld.Translation;
+        get => !_worldDirty || _positionKept ? _localToWorld.Translation : WorkOutPosition();
         set => LocalPosition = ToLocalPosition(value);
     }
+
+    /// <summary>
+    /// The world position alone, kept in the stale world matrix: the position row of the local matrix (the local
+    /// position and 1) through the parent's matrix, the very row the whole product would give.
+    /// </summary>
+    private Vector3 WorkOutPosition()
+    {
+        var world = Parent is null ? _localPosition : AsPosition(Vector4.Transform(new Vector4(_localPosition, 1), Parent.LocalToWorld));
+        _localToWorld.M41 = world.X;
+        _localToWorld.M42 = world.Y;
+        _localToWorld.M43 = world.Z;
+        _positionKept = true;
+        return world;
+    }
+
+    private static Vector3 AsPosition(Vector4 row) => new(row.X, row.Y, row.Z);
 
     public Quaternion Rotation
     {
@@ -147,7 +175,6 @@ public sealed class Transform
             {
                 return _localRotation;
             }
-            _ = LocalToWorld; // brings the world caches up to date, clearing the rotation when something above moved
             if (!_rotationKnown)
             {
                 _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
@@ -330,6 +357,7 @@ public sealed class Transform
     {
         Parent?._children!.Remove(this);
         Parent = null;
+        _positionKept = false;
         version++;
         LinksChanged();
     }
@@ -368,14 +396,30 @@ public sealed class Transform
     /// Marks the world values stale here and below and tells the colliders here; with <paramref name="turnedOnly"/>
     /// this object only turned, which a collider whose place no such turn changes lets pass (the children moved all the
     /// same). A collider that let a turn pass is told of every later change until the world values are worked out again.
+    /// The world rotation goes stale here and below in every case, the kept world position unless this object only turned.
     /// </summary>
     private void MarkDirty(bool turnedOnly = false)
     {
+        var rotationWasKnown = _rotationKnown;
+        var positionWasKept = _positionKept;
+        _rotationKnown = false;
+        _positionKept &= turnedOnly;
         if (_worldDirty)
         {
+            if (rotationWasKnown || positionWasKept != _positionKept)
+            {
+                worldVersion++;
+            }
             if (_collidersKeptTurn)
             {
                 TellColliders(turnedOnly);
+            }
+            if (rotationWasKnown)
+            {
+                for (var i = 0; i < ChildCount; i++)
+                {
+                    GetChild(i).ForgetWorldRotation();
+                }
             }
             return;
         }
@@ -385,6 +429,21 @@ public sealed class Transform
         for (var i = 0; i < ChildCount; i++)
         {
             GetChild(i).MarkDirty();
+        }
+    }
+
+    /// <summary>Marks the world rotation stale here and below, where the world matrices are already stale.</summary>
+    private void ForgetWorldRotation()
+    {
+        if (!_rotationKnown)
+        {
+            return;
+        }
+        _rotationKnown = false;
+        worldVersion++;
+        for (var i = 0; i < ChildCount; i++)
+        {
+            GetChild(i).ForgetWorldRotation();
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine;
 
@@ -16,18 +17,25 @@ public struct Particle
     /// <summary>Ages every particle by <paramref name="dt"/>, drops those past their lifetime and moves the others under gravity.</summary>
     public static void Step(List<Particle> particles, Vector3 gravity, float dt)
     {
-        for (var i = particles.Count - 1; i >= 0; i--)
+        var span = CollectionsMarshal.AsSpan(particles);
+        var pull = gravity * dt;
+        var kept = 0;
+        for (var i = 0; i < span.Length; i++)
         {
-            var p = particles[i];
+            ref var p = ref span[i];
             p.Age += dt;
             if (p.Age >= p.Lifetime)
             {
-                particles.RemoveAt(i);
                 continue;
             }
-            p.Velocity += gravity * dt;
+            p.Velocity += pull;
             p.Position += p.Velocity * dt;
-            particles[i] = p;
+            if (kept != i)
+            {
+                span[kept] = p;
+            }
+            kept++;
         }
+        particles.RemoveRange(kept, span.Length - kept);
     }
 }

@@ -27,9 +27,9 @@ internal sealed class BroadPhaseGrid
     private static readonly Comparison<Collider> s_byOrder = static (a, b) => a.place.order.CompareTo(b.place.order);
 
     // Cells a world on this thread used before, emptied, left by its grid at the world's end for the next grid here.
-    [ThreadStatic] private static Dictionary<long, List<Collider>>? t_leftCells;
+    [ThreadStatic] private static BroadPhaseCells? t_leftCells;
 
-    private Dictionary<long, List<Collider>> _cells = TakeLeftCells();
+    private BroadPhaseCells _cells = TakeLeftCells();
     private readonly List<Collider> _wide = new();
     private readonly List<Collider> _stale = new();
     private readonly Stack<List<Collider>> _spareCandidates = new();
@@ -60,10 +60,7 @@ internal sealed class BroadPhaseGrid
     /// <summary>Unfiles every collider; the cells stay, empty, for the colliders filed later.</summary>
     public void Clear()
     {
-        foreach (var cell in _cells.Values)
-        {
-            cell.Clear();
-        }
+        _cells.Clear();
         _wide.Clear();
         _stale.Clear();
     }
@@ -73,7 +70,7 @@ internal sealed class BroadPhaseGrid
     {
         Clear();
         t_leftCells = _cells;
-        _cells = new Dictionary<long, List<Collider>>();
+        _cells = new BroadPhaseCells();
     }
 
     /// <summary>
@@ -120,7 +117,7 @@ internal sealed class BroadPhaseGrid
         {
             for (var z = minZ; z <= maxZ; z++)
             {
-                if (!_cells.TryGetValue(Key(x, z), out var cell))
+                if (_cells.Find(x, z) is not { } cell)
                 {
                     continue;
                 }
@@ -232,13 +229,7 @@ internal sealed class BroadPhaseGrid
         {
             for (var z = minZ; z <= maxZ; z++)
             {
-                var key = Key(x, z);
-                if (!_cells.TryGetValue(key, out var cell))
-                {
-                    cell = new List<Collider>();
-                    _cells.Add(key, cell);
-                }
-                cell.Add(collider);
+                _cells.Take(x, z).Add(collider);
             }
         }
     }
@@ -260,7 +251,7 @@ internal sealed class BroadPhaseGrid
         {
             for (var z = place.minZ; z <= place.maxZ; z++)
             {
-                RemoveUnordered(_cells[Key(x, z)], collider);
+                RemoveUnordered(_cells.Find(x, z)!, collider);
             }
         }
     }
@@ -300,12 +291,10 @@ internal sealed class BroadPhaseGrid
         return true;
     }
 
-    private static Dictionary<long, List<Collider>> TakeLeftCells()
+    private static BroadPhaseCells TakeLeftCells()
     {
-        var cells = t_leftCells ?? new Dictionary<long, List<Collider>>();
+        var cells = t_leftCells ?? new BroadPhaseCells();
         t_leftCells = null;
         return cells;
     }
-
-    private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
 }

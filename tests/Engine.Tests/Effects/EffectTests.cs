@@ -38,6 +38,27 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void A_step_drops_the_particles_past_their_lifetime_and_moves_the_others_in_their_order()
+    {
+        var particles = new List<Particle>
+        {
+            new() { Lifetime = 0.1f, Velocity = Vector3.UnitX },
+            new() { Lifetime = 1, Velocity = Vector3.UnitX },
+            new() { Lifetime = 0.2f },
+            new() { Lifetime = 1, Velocity = Vector3.UnitZ },
+            new() { Lifetime = 0.05f },
+        };
+
+        Particle.Step(particles, new Vector3(0, -10, 0), 0.25f);
+
+        Assert.Equal(2, particles.Count);
+        Assert.Equal(new Vector3(0.25f, -0.625f, 0), particles[0].Position);
+        Assert.Equal(new Vector3(1, -2.5f, 0), particles[0].Velocity);
+        Assert.Equal(new Vector3(0, -0.625f, 0.25f), particles[1].Position);
+        Assert.Equal(0.25f, particles[1].Age);
+    }
+
+    [Fact]
     public void Stop_clear_restart_and_loop()
     {
         var effect = Burst();

@@ -13,14 +13,23 @@ public sealed class BroadPhaseTests : IDisposable
 
     private readonly HeadlessHost _host = new();
 
+    // Where the randomly placed colliders and queries stand.
+    private Vector3 _around;
+
     public void Dispose() => _host.Dispose();
 
-    [Fact]
-    public void Queries_match_a_test_of_every_collider_in_enabling_order_while_the_world_changes()
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(64f, -64f)]
+    [InlineData(-64f, 64f)]
+    public void Queries_match_a_test_of_every_collider_in_enabling_order_while_the_world_changes(float aroundX, float aroundZ)
     {
+        // Around the origin and across the edges where the cells kept by number give way to the others.
+        _around = new Vector3(aroundX, 0, aroundZ);
         var random = new Random(128);
         var colliders = new List<Collider>();
         var holder = new SceneObject("holder");
+        holder.Transform.Position = _around;
         for (var i = 0; i < 120; i++)
         {
             colliders.Add(MakeCollider(random, i % 7 == 0 ? holder.Transform : null));
@@ -184,7 +193,7 @@ public sealed class BroadPhaseTests : IDisposable
     }
 
     /// <summary>Changes the world a little before each of <paramref name="steps"/> random queries, each checked against a test of every collider.</summary>
-    private static void AssertQueriesMatch(Random random, List<Collider> colliders, SceneObject holder, int steps)
+    private void AssertQueriesMatch(Random random, List<Collider> colliders, SceneObject holder, int steps)
     {
         var results = new List<Collider>();
         var owners = new List<Probe>();
@@ -194,7 +203,7 @@ public sealed class BroadPhaseTests : IDisposable
             {
                 Change(random, colliders, holder);
             }
-            var center = new Vector3(Next(random, -12, 12), Next(random, -1, 1), Next(random, -12, 12));
+            var center = _around + new Vector3(Next(random, -12, 12), Next(random, -1, 1), Next(random, -12, 12));
             var radius = Next(random, 0, 4);
             var half = new Vector3(Next(random, 0.1f, 3), Next(random, 0.1f, 3), Next(random, 0.1f, 3));
             var rotation = Quaternion.CreateFromYawPitchRoll(Next(random, 0, 6), Next(random, 0, 1), 0);
@@ -213,13 +222,13 @@ public sealed class BroadPhaseTests : IDisposable
     private static List<Collider> Every(Func<Collider, bool> overlaps, int mask) =>
         PhysicsWorld.Current.Colliders.Where(c => Physics.InMask(c.Layer, mask) && overlaps(c)).ToList();
 
-    private static void Change(Random random, List<Collider> colliders, SceneObject holder)
+    private void Change(Random random, List<Collider> colliders, SceneObject holder)
     {
         var collider = colliders[random.Next(colliders.Count)];
         switch (random.Next(8))
         {
             case 0:
-                collider.Transform.Position = new Vector3(Next(random, -15, 15), 0, Next(random, -15, 15));
+                collider.Transform.Position = _around + new Vector3(Next(random, -15, 15), 0, Next(random, -15, 15));
                 break;
             case 1:
                 collider.Transform.LocalRotation = random.Next(4) == 0
@@ -241,7 +250,7 @@ public sealed class BroadPhaseTests : IDisposable
                 box.size = new Vector3(Next(random, 0.1f, 4), 1, Next(random, 0.1f, 4));
                 break;
             case 5:
-                holder.Transform.Position = new Vector3(Next(random, -3, 3), 0, Next(random, -3, 3));
+                holder.Transform.Position = _around + new Vector3(Next(random, -3, 3), 0, Next(random, -3, 3));
                 holder.Transform.LocalScale = new Vector3(Next(random, 0.5f, 2));
                 holder.Transform.LocalRotation = random.Next(2) == 0
                     ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, Next(random, 0, 6))
@@ -256,9 +265,9 @@ public sealed class BroadPhaseTests : IDisposable
         }
     }
 
-    private static Collider MakeCollider(Random random, Transform? parent)
+    private Collider MakeCollider(Random random, Transform? parent)
     {
-        var at = new Vector3(Next(random, -12, 12), Next(random, -1, 1), Next(random, -12, 12));
+        var at = _around + new Vector3(Next(random, -12, 12), Next(random, -1, 1), Next(random, -12, 12));
         Collider collider = random.Next(2) == 0
             ? Ball(at, Next(random, 0.1f, 1.5f))
             : Box(at, new Vector3(Next(random, 0.2f, 3), Next(random, 0.2f, 2), Next(random, 0.2f, 3)), Next(random, 0, 6));
