@@ -147,7 +147,7 @@ public sealed class ShopIGCIAPConfirmPopup : BasePopup
         view.valueTxt = UiFactory.Label(panel, string.Empty, 30, look.Text, name: "Value");
         view.valueTxt.bold = true;
         view.valueTxt.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -214), new Vector2(400, 40));
-        view.x2Obj = ShopFaces.DoublingBadge(panel, new Vector2(-70, -96), new Vector2(70, 38), 24);
+        view.x2Obj = ShopFaces.DoublingBadge(panel, new Vector2(-180, -100), new Vector2(70, 38), 24);
         view.buyBtn = UiFactory.Button(panel, "Buy", string.Empty, look.Button, look);
         view.buyBtn.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(240, 70));
         view.uiPackage = StorePriceFace.Build(view.buyBtn, 28);
