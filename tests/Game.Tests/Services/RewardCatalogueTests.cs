@@ -3,6 +3,7 @@ using Engine;
 using game.core;
 using game.lobby.view;
 using game.shop.daily;
+using Game.Tests.Shop;
 using kolra.data;
 using kolra.iap;
 using kolra.meta.progress;

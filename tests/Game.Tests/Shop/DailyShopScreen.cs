@@ -7,6 +7,8 @@ using game.battle;
 using game.core;
 using game.heroes.cards;
 using game.lobby;
+using game.shop;
+using game.shop.daily;
 using game.shop.currencies;
 using game.shop.store;
 using game_service;
@@ -14,7 +16,7 @@ using game_service.records;
 using kolra.iap;
 using kolra.ui.lists;
 
-namespace game.shop.daily;
+namespace Game.Tests.Shop;
 
 /// <summary>
 /// The daily shop and the currency packs as the backend keeps them: the player's balances, the daily entries in
