@@ -5,7 +5,6 @@ using Engine;
 using Engine.UI;
 using game.battle;
 using game.core;
-using game.heroes.cards;
 using game.lobby;
 using game.shop;
 using game.shop.daily;

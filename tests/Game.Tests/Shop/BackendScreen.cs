@@ -4,10 +4,9 @@ using Engine;
 using Engine.Platform;
 using Engine.UI;
 using game.core;
-using game.heroes.cards;
 using game_service;
 
-namespace game.lobby;
+namespace Game.Tests.Shop;
 
 /// <summary>
 /// A screen of the player's state on the backend: a top bar with its title and balance badges over a background, and

@@ -5,7 +5,7 @@ using Engine.UI;
 using game.core;
 using game.shop;
 
-namespace game.heroes.cards;
+namespace Game.Tests.Shop;
 
 /// <summary>A balance of the player: the icon of its item kind drawn from shapes and text beside the amount.</summary>
 public sealed class BalanceBadge : Component
