@@ -16,6 +16,9 @@ public sealed class NewsPopupShowcase : FromLobbyShowcase
 {
     private const int kLookFrames = 300;
 
+    /// <summary>The frames the two pictures get to arrive: each is drawn and encoded on request, slower than a backend answer.</summary>
+    private const int kPictureFrames = 4 * HeroCollectionShowcase.kAnswerFrames;
+
     public override string Name => "news/popup";
 
     public override string Description => "The news popup from the lobby's news button, each entry with its picture, and switched off for the day.";
@@ -31,7 +34,8 @@ public sealed class NewsPopupShowcase : FromLobbyShowcase
         TapNamed("press the lobby's news button", kNewsButton);
         WaitUntil("the rows show", () => Holders().Count == 2);
         Step("wait for the pictures", () => _pictures = Task.WhenAll(Holders().Select(static row => row.Loading ?? Task.CompletedTask)));
-        WaitUntil("both entries show their pictures", () => _pictures.IsCompleted && Slots().Count(static slot => slot.imageNews!.sprite is not null) == 2,
+        WaitUntil("the pictures arrive (drawn and encoded by the backend on each request)", () => _pictures.IsCompleted, kPictureFrames);
+        WaitUntil("both entries show their pictures", () => Slots().Count(static slot => slot.imageNews!.sprite is not null) == 2,
             HeroCollectionShowcase.kAnswerFrames);
         Assert("the entry ending when it starts shows the fixed text", () => Slots().Any(static slot => slot.dayEndText!.text == NewsNames.kNoEndText));
         WaitFrames("look at the news", kLookFrames);
