@@ -56,9 +56,9 @@ public sealed class BattleHudShowcase : Showcase
             UiSystem.Require().Particles.Canvas.SceneObject.GetComponentsInChildren<UiParticles>().Any(burst => burst.IsPlaying));
         WaitFrames("see the gold burst", 12);
         Step("open the card's tooltip", () => CardOnBoard().infoButton!.Click());
-        WaitFrames("read the tooltip", 90);
-        Assert("the tooltip shows the card's level", () =>
-            global::kolra.ui.overlays.BaseTooltip.Ins is HeroDetailTooltip { levelText.text: var level } && level == HudTexts.Level(2));
+        WaitUntil("the tooltip shows the card's level", () =>
+            global::kolra.ui.overlays.BaseTooltip.Ins is HeroDetailTooltip { levelText.text: var level } && level == HudTexts.Level(2), 90);
+        WaitFrames("read the tooltip", 30);
         WaitUntil("the tooltip closes by itself", () => global::kolra.ui.overlays.BaseTooltip.Ins is null, 60 * (int)(HeroDetailTooltip.kShowSeconds + 1));
         WaitFrames("look at the match", 120);
         Assert("every hero carries its HUD", () => Match.Main.Heroes.All(hero => hero.GetComponentInChildren<HUDHero>()?.Element is not null));
