@@ -58,19 +58,19 @@ public abstract class Showcase
     }
 
     /// <summary>
-    /// Drags by pointer input, as a player does: waits until both screen points are known, then presses at the first,
-    /// holds, moves to the second a frame at a time and lets go there (see <see cref="PointerDrag"/>).
+    /// Drags by pointer input, as a player does: waits until the drag's two screen points are known, then presses at
+    /// the first, holds, moves to the second a frame at a time and lets go there (see <see cref="PointerDrag"/>).
     /// </summary>
-    protected void Drag(string name, Func<Vector2?> from, Func<Vector2?> to, int maxFrames = 600)
+    protected void Drag(string name, Func<(Vector2 From, Vector2 To)?> ends, int maxFrames = 600)
     {
         var moves = new Queue<(Vector2 At, bool Held)>();
         WaitUntil(name + " (both ends show)", () =>
         {
-            if (from() is not { } start || to() is not { } end)
+            if (ends() is not { } drag)
             {
                 return false;
             }
-            foreach (var move in PointerDrag.Moves(start, end))
+            foreach (var move in PointerDrag.Moves(drag.From, drag.To))
             {
                 moves.Enqueue(move);
             }

@@ -102,7 +102,7 @@ public sealed class BoardShowcase : Showcase
             Board.SelectHero(null);
             _target = _equal!.slot;
         });
-        Drag("drag it onto its equal by pointer", () => HeroScreenPoint.Of(_dragged!), () => HeroScreenPoint.Of(_equal!));
+        Drag("drag it onto its equal by pointer", () => HeroDrag.Between(_dragged!, _equal!));
         Assert("the two merged into one hero of star 2 in the equal's slot", () =>
             _target!.Hero is { Grade: 2 } && Board.Heroes.Count == 6);
 

@@ -42,7 +42,7 @@ public sealed class ShowcasePointerTests
         public override void Build(Scene scene)
         {
             Log = new SceneObject("Touch log").AddComponent<TouchLog>();
-            Drag("drag across", static () => s_from, static () => s_to);
+            Drag("drag across", static () => (s_from, s_to));
         }
     }
 
