@@ -7,8 +7,8 @@ namespace Desktop;
 
 /// <summary>
 /// Shows the playing showcase's name and current step in the top left corner, a failure in red, through every scene
-/// the showcase leads to; in a window it hands the showcase's pointer presses to the window's scripted pointer while
-/// one is under way, and the mouse back after it.
+/// the showcase leads to; in a window, while a showcase press or drag is under way, it hands the window a scripted
+/// pointer that stays where the world's input has it (the showcase moves it), and the mouse back after it.
 /// </summary>
 public sealed class ShowcaseOverlay : Component
 {
@@ -46,10 +46,9 @@ public sealed class ShowcaseOverlay : Component
     {
         if (_window is not null)
         {
-            var pressing = ShowcasePointer.Current;
-            _pointer.Position = pressing.Position;
-            _pointer.Held = pressing.Held;
-            _window.Pointer = pressing.Active ? _pointer : null;
+            _pointer.Position = Input.PointerPosition;
+            _pointer.Held = Input.PointerHeld;
+            _window.Pointer = ShowcasePointer.Current.Active ? _pointer : null;
         }
         if (_driver is not null && (!ReferenceEquals(_driver.CurrentStep, _shownStep) || _driver.Finished != _shownFinished))
         {

@@ -57,6 +57,37 @@ public abstract class Showcase
         Step(name + " (let go)", () => ShowcasePointer.Current.Release());
     }
 
+    /// <summary>
+    /// Drags by pointer input, as a player does: waits until the drag's two screen points are known, then presses at
+    /// the first, holds, moves to the second a frame at a time and lets go there (see <see cref="PointerDrag"/>).
+    /// </summary>
+    protected void Drag(string name, Func<(Vector2 From, Vector2 To)?> ends, int maxFrames = 600)
+    {
+        var moves = new Queue<(Vector2 At, bool Held)>();
+        WaitUntil(name + " (both ends show)", () =>
+        {
+            if (ends() is not { } drag)
+            {
+                return false;
+            }
+            foreach (var move in PointerDrag.Moves(drag.From, drag.To))
+            {
+                moves.Enqueue(move);
+            }
+            return true;
+        }, maxFrames);
+        WaitUntil(name, () =>
+        {
+            if (!moves.TryDequeue(out var move))
+            {
+                return true;
+            }
+            ShowcasePointer.Current.Set(move.At, move.Held);
+            return false;
+        }, PointerDrag.kFrames + 1);
+        Step(name + " (let go)", static () => ShowcasePointer.Current.Release());
+    }
+
     /// <summary>Presses by pointer the widget whose label reads the text (looked up when the step runs).</summary>
     protected void TapText(string name, Func<string> text, int maxFrames = 600) => Tap(name, () => ScreenWidgets.FindLabel(text()), maxFrames);
 

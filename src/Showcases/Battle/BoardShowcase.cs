@@ -97,15 +97,12 @@ public sealed class BoardShowcase : Showcase
         Assert("its equal's slot shows the mergeable marker and the sealed slot its seal", () =>
             _equal!.slot!.Mergeable && _sealed!.sealSprite!.SceneObject.ActiveSelf);
         WaitFrames("look at the markers", 60);
-        Step("drag it onto its equal", () => _dragged!.Transform.TweenMove(_equal!.Transform.Position + new Vector3(0.1f, 0, 0.1f), 0.3f));
-        WaitFrames("carry it over", 20);
-        Step("hover and let go", () =>
+        Step("let go of the selection and note the equal's slot", () =>
         {
-            _target = _equal!.slot;
-            _dragged!.onHeroDragged!(_dragged);
-            _dragged.onCheckReleaseHero!(_dragged);
             Board.SelectHero(null);
+            _target = _equal!.slot;
         });
+        Drag("drag it onto its equal by pointer", () => HeroDrag.Between(_dragged!, _equal!));
         Assert("the two merged into one hero of star 2 in the equal's slot", () =>
             _target!.Hero is { Grade: 2 } && Board.Heroes.Count == 6);
 

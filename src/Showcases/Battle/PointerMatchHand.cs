@@ -4,13 +4,16 @@ using Engine.UI;
 using game.battle;
 using game.battle.hud;
 using game.battle.hud.heroes;
+using game.core;
 
 namespace Showcases.Battle;
 
 /// <summary>
-/// A player's hand on the running match's deck bar, a frame a call through the showcase pointer: every quarter of a
-/// second it presses the level button of the deck card whose heroes on the board carry the most stars when that
-/// button is on, or else the buy button when it is on; each press plays out over the following frames.
+/// A player's hand on the running match's board and deck bar, a frame a call through the showcase pointer: every
+/// quarter of a second it drags a standing hero onto an equal one (the same hero at the same star, below the top
+/// star) when the screen shows such a pair, or else presses the level button of the deck card whose heroes on the
+/// board carry the most stars when that button is on, or else the buy button when it is on; each drag or press plays
+/// out over the following frames.
 /// </summary>
 internal sealed class PointerMatchHand
 {
@@ -42,7 +45,37 @@ internal sealed class PointerMatchHand
         if (++_idle >= kThinkFrames)
         {
             _idle = 0;
-            _ = LevelBestCard() || Buy();
+            _ = MergePair() || LevelBestCard() || Buy();
+        }
+        return false;
+    }
+
+    /// <summary>Queues a drag of a standing hero onto an equal one, when the screen shows such a pair.</summary>
+    private bool MergePair()
+    {
+        if (GameManager.Current?.MainCharacter is not { } board)
+        {
+            return false;
+        }
+        var maxStar = GameConfig.Ins?.MaxStar ?? int.MaxValue;
+        foreach (var group in board.HeroesById.Values)
+        {
+            var standing = group.Where(hero => hero.slot is not null && !hero.isHeld && hero.Grade < maxStar).ToList();
+            foreach (var hero in standing)
+            {
+                foreach (var equal in standing)
+                {
+                    if (equal != hero && equal.Grade == hero.Grade && HeroDrag.Between(hero, equal) is { } drag)
+                    {
+                        foreach (var move in PointerDrag.Moves(drag.From, drag.To))
+                        {
+                            _moves.Enqueue(move);
+                        }
+                        _moves.Enqueue(null);
+                        return true;
+                    }
+                }
+            }
         }
         return false;
     }

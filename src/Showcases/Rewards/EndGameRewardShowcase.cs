@@ -14,9 +14,10 @@ namespace Showcases.Rewards;
 /// panel and has the backend grant two energy, so that both matches pay; the lobby's PvP button starts a ranked match
 /// that the bot wins while the player does not play, and the end view's continue reveals its rewards (gold only, with
 /// its header, then the hero experience). Back in the lobby, the Co-op button starts a match beside the bot where the
-/// player levels deck cards and buys heroes by their buttons until a monster reaches the end of a road; the co-op end
-/// view's continue reveals the CGC and the gold the backend paid for the bosses cleared, CGC first and gold after
-/// (this hand loses before the first round's boss, so the lines read nothing earned).
+/// player merges equal heroes by dragging one onto the other, and levels deck cards and buys heroes by their buttons,
+/// until a monster reaches the end of a road; the co-op end view's continue reveals the CGC and the gold the backend
+/// paid for the bosses cleared, CGC first and gold after (this hand loses before the first round's boss, so the lines
+/// read nothing earned).
 /// </summary>
 public sealed class EndGameRewardShowcase : FromLobbyShowcase
 {
@@ -73,7 +74,7 @@ public sealed class EndGameRewardShowcase : FromLobbyShowcase
         TapText("press the lobby's Co-op button", static () => kCoopButton, kWaitFrames);
         WaitUntil("the co-op match starts", static () => GameManager.Current?.PhaseManager.CurrentPhaseId == PhaseId.CoopPlay, kLobbyFrames);
         var hand = new PointerMatchHand();
-        WaitUntil("level deck cards and buy heroes by their buttons until a monster reaches the end of a road", () => hand.Tick(static () => EndCoopView.Ins is not null), kMatchFrames);
+        WaitUntil("merge heroes by dragging, level deck cards and buy heroes by their buttons until a monster reaches the end of a road", () => hand.Tick(static () => EndCoopView.Ins is not null), kMatchFrames);
         WaitUntil("the co-op end view takes the continue", static () => EndCoopView.Ins is { continueButton.interactable: true }, kWaitFrames);
         WaitFrames("look at the wave reached", kLookFrames);
         Tap("press continue: the rewards page", static () => Coop.continueButton);
