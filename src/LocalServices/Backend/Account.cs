@@ -19,6 +19,9 @@ public sealed class Account
 
     public int Energy { get; set; }
 
+    /// <summary>The day of the services' clock whose energy refill the account had.</summary>
+    public DateTime EnergyDay { get; set; }
+
     public int HeroExp { get; set; }
 
     public int Level { get; set; } = 1;

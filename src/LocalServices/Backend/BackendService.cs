@@ -86,6 +86,8 @@ public sealed class BackendService
         EventShop = new EventShop(Events.Catalogue, clock);
         Campaign = CampaignCatalogue.Shipped();
         Campaign.PublishStaminaLimits(cloud.RemoteConfig);
+        Energy = new DailyEnergy(clock, Accounts, Heroes);
+        DailyEnergy.Publish(cloud.RemoteConfig);
         Levels = new AccountLevels(Accounts, Quests.Catalogue.Levels);
         Rewards = new RewardGranter(Ledger, Heroes, Documents, Levels, clock);
         OnlineTimes = new OnlineTimes(Documents, clock);
@@ -123,6 +125,9 @@ public sealed class BackendService
 
     /// <summary>The players' hero cards and the hero catalogue.</summary>
     public HeroCollections Heroes { get; }
+
+    /// <summary>The daily refill of the players' energy.</summary>
+    public DailyEnergy Energy { get; }
 
     /// <summary>The registered matches and the decks the players played last.</summary>
     public MatchStore Matches { get; }
@@ -201,7 +206,7 @@ public sealed class BackendService
     {
         services.AddSingleton<MatcherPolicy, BackendRoutePolicy>();
         services.AddSingleton(Options).AddSingleton(Cloud).AddSingleton(Clock).AddSingleton(UnitOfWork).AddSingleton(Accounts)
-            .AddSingleton(Documents).AddSingleton(Ledger).AddSingleton(Heroes).AddSingleton(Matches).AddSingleton(RankedPlay)
+            .AddSingleton(Documents).AddSingleton(Ledger).AddSingleton(Heroes).AddSingleton(Energy).AddSingleton(Matches).AddSingleton(RankedPlay)
             .AddSingleton(Ranking).AddSingleton(Tournaments).AddSingleton(MatchPayments).AddSingleton(Quests).AddSingleton(Events)
             .AddSingleton(EventShop).AddSingleton(Campaign).AddSingleton(Levels).AddSingleton(Rewards).AddSingleton(OnlineTimes)
             .AddSingleton(LoginDays).AddSingleton(AdTickets).AddSingleton(Shops).AddSingleton(HeroShops).AddSingleton(Purchases).AddSingleton(Mail).AddSingleton(Support)

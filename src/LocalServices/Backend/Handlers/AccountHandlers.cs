@@ -20,7 +20,8 @@ namespace LocalServices.Backend.Handlers;
 /// token refresh, ping (counted as online time and as a day seen) and the player's account, balances, inventory, name, reports, guild and social rewards.
 /// </summary>
 internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptions options, CloudService cloud, TimeProvider clock,
-    AccountStore accounts, BackendLedger ledger, HeroCollections heroes, QuestProgress quests, OnlineTimes onlineTimes, LoginDays loginDays)
+    AccountStore accounts, BackendLedger ledger, HeroCollections heroes, DailyEnergy energy, QuestProgress quests, OnlineTimes onlineTimes,
+    LoginDays loginDays)
 {
     /// <summary>Longest device id: platform device ids are at most a few dozen characters.</summary>
     private const int MaxDeviceIdLength = 128;
@@ -45,6 +46,7 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
         account = unitOfWork.InTransaction(() =>
         {
             heroes.Of(call.UserId);
+            energy.Refill(call.UserId);
             var changed = Accounts.Update(call.UserId, changed =>
             {
                 changed.DeviceId = deviceId;
@@ -138,8 +140,9 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
         });
     }
 
+    /// <summary>The caller's energy after today's refill.</summary>
     internal BackendAnswer Energy(BackendCall call) =>
-        BackendAnswer.Ok(new EnergyResult { energy = call.Account!.Energy });
+        BackendAnswer.Ok(new EnergyResult { energy = energy.Refill(call.UserId).Energy });
 
     /// <summary>
     /// Names the player: the first name is free, each later change costs <see cref="BackendOptions.NameChangePrice"/>

@@ -1,0 +1,53 @@
+using System.Globalization;
+using LocalServices.Backend.State;
+using LocalServices.Cloud;
+
+namespace LocalServices.Backend;
+
+/// <summary>
+/// The energy a player's matches spend, refilled once a day of the services' clock: an account's first login or energy
+/// read of a day raises its energy to its daily maximum and leaves energy above it. The maximum is the base energy plus
+/// each hero card's share (none for a card of generation -1, two for a token-bound card not tagged 8000, one otherwise),
+/// at most the cap; the game shows the same maximum from the remote configuration's base and cap, which the backend
+/// publishes.
+/// </summary>
+public sealed class DailyEnergy(TimeProvider clock, AccountStore accounts, HeroCollections heroes)
+{
+    public const string BaseKey = "energy_base";
+    public const string CapKey = "energy_cap";
+    public const int Base = 10;
+    public const int Cap = 50;
+    private const int TaggedTokenCard = 8000;
+
+    /// <summary>The account after today's refill, made once a day.</summary>
+    public Account Refill(string userId)
+    {
+        var today = clock.GetLocalNow().Date;
+        var maximum = Maximum(heroes.Of(userId));
+        return accounts.Update(userId, account =>
+        {
+            if (account.EnergyDay == today)
+            {
+                return;
+            }
+            account.EnergyDay = today;
+            account.Energy = Math.Max(account.Energy, maximum);
+        });
+    }
+
+    public static int Maximum(HeroCollectionState collection) => Math.Min(Cap, Base + collection.Cards.Sum(Share));
+
+    /// <summary>Sets the remote configuration's base and cap to the backend's unless they are set already.</summary>
+    public static void Publish(RemoteConfigStore config)
+    {
+        foreach (var (key, value) in new[] { (BaseKey, Base), (CapKey, Cap) })
+        {
+            if (config.Get(key) is null)
+            {
+                config.Set(key, value.ToString(CultureInfo.InvariantCulture));
+            }
+        }
+    }
+
+    private static int Share(HeroCard card) => card.Gen == -1 ? 0 : card.IsToken ? card.Tag == TaggedTokenCard ? 1 : 2 : 1;
+}
