@@ -75,7 +75,11 @@ public sealed class RankingQuestsShowcase : FromLobbyShowcase
     {
         for (var match = 0; match < kRankedWins; match++)
         {
-            await GameService.UpdateEndPVP(await RegisteredWin(), CheatState.None);
+            // The end view would take the paid balances; the showcase reports the matches without one.
+            if ((await GameService.UpdateEndPVP(await RegisteredWin(), CheatState.None)).data is { } paid)
+            {
+                IGC.SetValue(paid.igc);
+            }
         }
     }
 

@@ -10,8 +10,8 @@ using game.shop.currencies;
 namespace Showcases.Rewards;
 
 /// <summary>
-/// The end-of-match rewards of a ranked and a co-op match reached from the lobby: a new guest opens the developer
-/// panel and has the backend grant two energy, so that both matches pay; the lobby's PvP button starts a ranked match
+/// The end-of-match rewards of a ranked and a co-op match reached from the lobby: a new guest has the day's energy
+/// from the backend, so that both matches pay; the lobby's PvP button starts a ranked match
 /// that the bot wins while the player does not play, and the end view's continue reveals its rewards (gold only, with
 /// its header, then the hero experience). Back in the lobby, the Co-op button starts a match beside the bot where the
 /// player merges equal heroes by dragging one onto the other, and levels deck cards and buys heroes by their buttons,
@@ -23,7 +23,7 @@ public sealed class EndGameRewardShowcase : FromLobbyShowcase
 {
     private const int kWaitFrames = 900;
     private const int kLookFrames = 60;
-    private const int kEnergy = 2;
+    private double _energy;
     private const string kPvpButton = "PvP";
     private const string kCoopButton = "Co-op";
 
@@ -41,10 +41,7 @@ public sealed class EndGameRewardShowcase : FromLobbyShowcase
     public override void Build(Scene scene)
     {
         EnterLobbyAsGuest();
-        OpenDeveloperPanel(kWaitFrames);
-        GrantCurrency("Energy", kEnergy);
-        WaitUntil("the backend's energy arrives", static () => Energy.Value == kEnergy, kWaitFrames);
-        CloseDeveloperPanel(kWaitFrames);
+        WaitUntil("the day's energy from the backend shows", () => (_energy = Energy.Value) > 0, kWaitFrames);
         PlayRankedMatch();
         WaitForLobbyPage(kWaitFrames);
         PlayCoopMatch();
@@ -82,9 +79,9 @@ public sealed class EndGameRewardShowcase : FromLobbyShowcase
         WaitUntil("the first line step shows the CGC", static () => Coop.endGameRewardControl!.cgcResult!.SceneObject.ActiveSelf, kWaitFrames);
         Assert("the CGC line shows before the gold", static () => !Coop.endGameRewardControl!.igcResult!.SceneObject.ActiveSelf);
         WaitUntil("the reveal ends", static () => !Coop.rewardReveal!.Playing, kWaitFrames);
-        Assert("the gold line shows after it, both with the backend's pay: nothing for a match lost before its first boss", static () =>
+        Assert("the gold line shows after it, both with the backend's pay: nothing for a match lost before its first boss", () =>
             Coop.endGameRewardControl! is { } panel && panel.igcResult!.SceneObject.ActiveSelf && Coop.Summary is { } summary
-            && panel.EcgcReward == summary.cgcReward && panel.IgcReward == summary.igcReward && Energy.Value == kEnergy - 1);
+            && panel.EcgcReward == summary.cgcReward && panel.IgcReward == summary.igcReward && Energy.Value == _energy - 1);
         WaitFrames("look at the co-op match's rewards", kLookFrames);
     }
 }

@@ -5,6 +5,7 @@ using game.lobby.view;
 using game.shop.currencies;
 using Game.Tests.Boot;
 using kolra.userdata.stats;
+using LocalServices.Backend;
 
 namespace Game.Tests.Journeys;
 
@@ -30,9 +31,9 @@ public sealed class PvpMatchJourneyTests
         using var journey = MatchJourney.AsGuest();
         var (game, screen) = (journey.Game, journey.Screen);
         journey.ClaimBeginnerStep("Sign in");
-        // The backend's energy, which the device read as none at its boot: the end view must show what the backend pays.
+        // The device read the day's energy at its boot; the backend's is set apart from it: the end view must show what the backend pays.
+        Assert.Equal(DailyEnergy.Maximum(game.Backend.Services.Backend.Heroes.Of(UserStatIds.UserId)), Energy.Value);
         journey.SetBackendEnergy(kMaxMatches);
-        Assert.Equal(0d, Energy.Value);
 
         var matches = 0;
         Holdings before;

@@ -41,13 +41,13 @@ public class BackendErrorTests
     [Fact]
     public void An_expired_token_is_refreshed_and_the_request_repeated_once()
     {
-        using var backend = new LocalBackend(options => options.Backend.StartingEnergy = 12);
+        using var backend = new LocalBackend(options => options.Backend.StartingEnergy = 60); // above the daily maximum, so kept
         backend.Login();
         backend.Services.Backend.Faults.Arm(EnergyRoute, BackendFault.ErrorCode((int)ResponseCode.TOKEN_EXPIRED, 403));
 
         var result = backend.Run(GameService.GetEnergy);
 
-        Assert.Equal((ResponseCode.SUCCESS, 12), (result.code, result.energy));
+        Assert.Equal((ResponseCode.SUCCESS, 60), (result.code, result.energy));
         Assert.Equal([nameof(GameService.OnTokenExpired)], backend.Events);
         Assert.Equal((2, 1), (backend.Calls(EnergyRoute), backend.Calls("user/refresh-token")));
     }
