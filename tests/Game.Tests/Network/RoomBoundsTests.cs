@@ -201,6 +201,9 @@ public sealed class RoomBoundsTests
 
         master.Send(RoomMessageKind.Destroy, writer => writer.WriteInt(first));
         master.Instantiate(4);
+        master.Instantiate(5);
+        // The refusal, answered after the destroy and the fourth object on the master's ordered connection, shows both taken before the guest joins.
+        Assert.Equal(RoomReturnCodes.LimitExceeded, master.Refusal().Code);
         var guest = rooms.Greeted();
         guest.Join("match");
         var replayed = new[] { guest.Expect(RoomMessageKind.Instantiate).ReadInt(), guest.Expect(RoomMessageKind.Instantiate).ReadInt() };
