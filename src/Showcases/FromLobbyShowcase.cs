@@ -4,6 +4,7 @@ using game.battle;
 using game.boot;
 using game.lobby.cheats;
 using game.lobby.endgame;
+using kolra.ui.tutorial;
 using kolra.userdata.stats;
 using game.lobby.popups;
 using game.lobby.view;
@@ -26,8 +27,12 @@ public abstract class FromLobbyShowcase : Showcase
     /// <summary>Frames a ranked match gets to end by itself (five minutes of game time at 60 frames a second).</summary>
     private const int kRankedMatchFrames = 60 * 60 * 5;
 
+    /// <summary>The name a showcase's new guest gives in the name prompt after the tutorial match.</summary>
+    public const string kGuestName = "Rowan";
+
     private const string kGuestTerm = "TXT_SIGN_IN_GUEST";
     private const string kPvpButton = "PvP";
+    protected const string kContinueWords = "Continue";
 
     /// <summary>
     /// The steps from the boot to the lobby with its greetings closed; a greeting popup that <paramref name="keep"/>
@@ -35,14 +40,36 @@ public abstract class FromLobbyShowcase : Showcase
     /// </summary>
     protected void EnterLobbyAsGuest(Func<UiPopup, bool>? keep = null)
     {
+        BootAndPlayAsGuest();
+        SkipTutorialAndName();
+        CloseGreetings(keep);
+    }
+
+    /// <summary>The steps that boot the game and press "Play as guest" on the sign-in panel.</summary>
+    protected void BootAndPlayAsGuest()
+    {
         Step("boot the game", static () =>
         {
             BootScene.Register();
             World.Require().LoadScene(BootScene.Name);
         });
         TapText("play as guest", static () => Localization.Get(kGuestTerm), kLobbyFrames);
-        WaitUntil("the lobby shows", static () => LobbyView.Ins is { View.IsVisible: true }, kLobbyFrames);
-        CloseGreetings(keep);
+    }
+
+    /// <summary>
+    /// The steps of a new guest's first boot after the sign-in: the tutorial match's skip button, the won end view's
+    /// continue button, and the name prompt the lobby then shows, typed into and confirmed.
+    /// </summary>
+    protected void SkipTutorialAndName()
+    {
+        TapText("skip the tutorial match", static () => TutorialOverlayBuilder.kSkipText, kLobbyFrames);
+        TapText("continue from the tutorial's end view", static () => kContinueWords, kLobbyFrames);
+        WaitUntil("the lobby shows", static () => LobbyView.Ins is { View.IsVisible: true } && EndGameView.Ins is null, kLobbyFrames);
+        WaitUntil("the name prompt shows", static () => TopPopup()?.GetComponent<AskNamePopup>() is not null, kLobbyFrames);
+        Tap("press the name field", static () => Visible<AskNamePopup>()?.inputField, kLobbyFrames);
+        Step($"type {kGuestName}", static () => Visible<AskNamePopup>()!.inputField!.text = kGuestName);
+        Tap("confirm the name", static () => Visible<AskNamePopup>()?.confirmButton, kLobbyFrames);
+        WaitUntil("the backend has taken the name", static () => UserStatIds.UserName == kGuestName && Visible<AskNamePopup>() is null, kLobbyFrames);
     }
 
     /// <summary>

@@ -35,11 +35,10 @@ public sealed class AccountStore
         return (check, DocumentRows<Account>.Parse(document));
     }
 
-    /// <summary>The account of a cloud user, created with the starting balances on its first login.</summary>
+    /// <summary>The account of a cloud user, created nameless with the starting balances on its first login.</summary>
     public Account FindOrCreate(string userId) => _accounts.FindOrCreate(userId, () => new Account
     {
         UserId = userId,
-        Name = "Player" + userId[..Math.Min(6, userId.Length)],
         Igc = _options.StartingIgc,
         Cgc = _options.StartingCgc,
         Zek = _options.StartingZek,

@@ -1,53 +1,45 @@
 using Engine;
 using Engine.UI;
-using game.core;
-using game.lobby;
-using game.lobby.coins;
+using game.lobby.endgame;
 using game.lobby.popups;
-using game.lobby.scenes;
-using kolra;
+using game.lobby.view;
+using kolra.ui.tutorial;
 using kolra.userdata.stats;
 
 namespace Showcases.Lobby;
 
 /// <summary>
-/// The lobby after a first match of a player without a name: the coin fly of the match's CGC and gold lands on the
-/// player's badge while the ask-name popup asks for a name, which is typed and confirmed.
+/// A new guest's first boot: after "Play as guest" the player without a name is sent into the tutorial match, skips
+/// it by its skip button, continues from the won end view, and the lobby greets the player with the ask-name popup,
+/// whose confirm button waits for a name; the typed name is confirmed and the backend takes it.
 /// </summary>
-public sealed class NamesShowcase : Showcase
+public sealed class NamesShowcase : FromLobbyShowcase
 {
     public const string kTypedName = "Rowan";
 
-    private const int kWaitFrames = 600;
     private const int kLookFrames = 120;
 
     public override string Name => "lobby/names";
 
-    public override string Description => "The lobby after a first match: coins fly to the badge while the ask-name popup takes a name; no way in from the lobby.";
+    public override string Description => "A new guest's first boot: the tutorial match skipped, then the lobby's ask-name popup takes a name.";
 
-    private static AskNamePopup? AskName =>
-        UiSystem.Require().Popups.Visible.Select(static popup => popup.GetComponent<AskNamePopup>()).FirstOrDefault(static found => found is not null);
-
-    private static CoinsAnimationManager Coins => World.FindFirst<CoinsAnimationManager>()!;
+    private static AskNamePopup? AskName => Visible<AskNamePopup>();
 
     public override void Build(Scene scene)
     {
-        GlobalConfig.SelectedProfile ??= new ProfileConfig();
-        Localization.SetLanguage(Localization.DefaultLanguage);
-        // As a first match's end leaves it: a coin fly asked for and the ask-name trigger armed for a player without a name.
-        UserStatIds.SetUserName(string.Empty);
-        (GameGlobals.PlayCurrencyFly, GameGlobals.CgcFlyCount, GameGlobals.IgcFlyCount) = (true, 20, 12);
-        TriggerHandler.Init();
-        PendingTriggers.Add(TriggerHandler.kAskName);
-        MainScene.Build(scene);
-        WaitUntil("the first coin leaves for the badge", () => Coins.Items.Any(static coin => coin.Flying), kWaitFrames);
-        WaitUntil("the ask-name popup shows", () => AskName is { Popup.IsVisible: true }, kWaitFrames);
-        Assert("its confirm button waits for a name", () => AskName!.confirmButton is { interactable: false });
-        Step("type a name", () => AskName!.inputField!.text = kTypedName);
-        Assert("the name enables the button", () => AskName!.confirmButton is { interactable: true });
-        WaitFrames("look at the popup and the coins", kLookFrames);
-        Step("confirm the name", () => AskName!.OnConfirm());
-        WaitUntil("the name is stored and the popup gone", () => UserStatIds.UserName == kTypedName && AskName is null, kWaitFrames);
-        WaitUntil("every coin has landed", () => Coins.Items.Count == 32 && Coins.Items.All(static coin => !coin.SceneObject.ActiveSelf), kWaitFrames);
+        BootAndPlayAsGuest();
+        WaitUntil("the nameless guest is sent into the tutorial match", static () => ScreenWidgets.FindLabel(TutorialOverlayBuilder.kSkipText) is not null, kLobbyFrames);
+        Assert("the guest has no name yet", static () => UserStatIds.UserName.Length == 0);
+        TapText("skip the tutorial match", static () => TutorialOverlayBuilder.kSkipText, kLobbyFrames);
+        WaitUntil("the won end view shows", static () => EndGameView.Ins is { Result.won: true }, kLobbyFrames);
+        TapText("continue to the lobby", static () => kContinueWords, kLobbyFrames);
+        WaitUntil("the lobby shows the ask-name popup", static () => LobbyView.Ins is { View.IsVisible: true } && TopPopup()?.GetComponent<AskNamePopup>() is not null, kLobbyFrames);
+        Assert("its confirm button waits for a name", static () => AskName!.confirmButton is { interactable: false });
+        Tap("press the name field", static () => AskName?.inputField, kLobbyFrames);
+        Step("type a name", static () => AskName!.inputField!.text = kTypedName);
+        Assert("the name enables the button", static () => AskName!.confirmButton is { interactable: true });
+        WaitFrames("look at the popup", kLookFrames);
+        Tap("confirm the name", static () => AskName?.confirmButton, kLobbyFrames);
+        WaitUntil("the backend has taken the name and the popup is gone", static () => UserStatIds.UserName == kTypedName && AskName is null, kLobbyFrames);
     }
 }
