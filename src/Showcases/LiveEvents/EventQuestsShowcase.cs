@@ -4,20 +4,18 @@ using game.liveops.events;
 using game.liveops.events.quests;
 using game.lobby.view;
 using game_service;
-using kolra.userdata;
 
 namespace Showcases.LiveEvents;
 
 /// <summary>
-/// The lobby's event page, entered as a new guest while the event runs: a match with Aatrox counts for his quest, the
-/// event tab opens the page, and it shows the level badges, the points bar, the countdown, the hero groups and the
+/// The lobby's event page, entered as a new guest while the event runs (the tutorial match the guest skipped has
+/// counted for the quests of the heroes it played with): the event tab opens the page, and it shows the level badges, the points bar, the countdown, the hero groups and the
 /// common group, opened; the go of a hero quest still to play leads to the lobby's battle page.
 /// </summary>
 public sealed class EventQuestsShowcase : FromLobbyShowcase
 {
     private const int kWaitFrames = 600;
     private const int kLookFrames = 60;
-    private const int kAatrox = 101;
 
     /// <summary>The navigation to the lobby's battle page.</summary>
     private const int kBattlePageNavigation = 7302;
@@ -31,7 +29,6 @@ public sealed class EventQuestsShowcase : FromLobbyShowcase
         EnterLobbyAsGuest();
         WaitUntil("the event is read and its hero quests are built", () =>
             GameService.EventOnlineData is { activeEvent: true } && UserEventQuest.Ins.quests.Count > 0, kWaitFrames);
-        Step("play a match with Aatrox", () => UserEventQuest.DoAction(GameActionIds.PlayWithHero(kAatrox), 1));
         TapNamed("open the event page by its tab", LobbyNames.kEventTab);
         WaitUntil("the event page shows", () => LobbyView.Ins!.pages.CurrTabItem?.Name == LobbyNames.kEventTab && !LobbyView.Ins.pages.smoothMoving, kWaitFrames);
         Assert("a group per hero and the common group show", () =>

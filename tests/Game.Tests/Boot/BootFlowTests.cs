@@ -137,7 +137,7 @@ public sealed class BootFlowTests
             BootRun.Guest(host);
             Assert.NotEqual(first, UserData.UserId);
             Assert.Equal(CloudBackend.Auth.CurrentUser!.UserId, UserData.UserId);
-            Assert.Equal(GameService.UserData!.name, UserData.UserName);
+            Assert.Equal(backend.Services.Backend.Accounts.Find(UserData.UserId)!.Name, UserData.UserName);
             Assert.NotEqual("Left behind", UserData.UserName);
         }
         finally

@@ -3,6 +3,8 @@ using Engine.Platform;
 using game.boot;
 using game.core;
 using game.lobby.scenes;
+using Engine.Tests.UI;
+using Game.Tests.Journeys;
 using Game.Tests.Services;
 using game_service;
 using kolra;
@@ -48,11 +50,13 @@ internal static class BootRun
     public static bool SignInShown() => World.FindFirst<SignInPanel>() is { } panel && panel.SceneObject.ActiveInHierarchy
         && panel.node!.signInMethodsNode!.ActiveInHierarchy;
 
-    /// <summary>Presses the panel's guest button and boots on to the main scene.</summary>
+    /// <summary>
+    /// Presses the panel's "Play as guest", skips the tutorial match the new guest meets first and names the guest in
+    /// the main scene's lobby (<see cref="ScreenInput.PlayAsNewGuest"/>).
+    /// </summary>
     public static void Guest(HeadlessHost host)
     {
-        host.Step();
-        World.FindFirst<SignInPanel>()!.node!.anonymousButton!.Click();
-        host.StepUntil(() => host.World.ActiveScene.Name == MainScene.Name, kBootFrames, "the main scene");
+        new ScreenInput(new UiDriver(host)).PlayAsNewGuest();
+        Assert.Equal(MainScene.Name, host.World.ActiveScene.Name);
     }
 }

@@ -16,7 +16,7 @@ public sealed class DailyLoginJourneyTests
     public void A_new_guest_claims_day_1_the_only_day_that_reads_claim_and_keeps_the_backend_s_balance()
     {
         using var game = FrameWallClock.Start(new DateTimeOffset(2027, 3, 10, 9, 0, 0, TimeSpan.Zero));
-        game.Screen.TapText("Play as guest", Boot.BootRun.kBootFrames);
+        game.Screen.PlayAsNewGuest();
         CloseUntilCalendar(game.Screen);
 
         var claimable = Slots().Where(static slot => slot.claimButton!.IsInteractable()).Select(static slot => slot.dayIndex);
@@ -44,7 +44,7 @@ public sealed class DailyLoginJourneyTests
     {
         var start = new DateTimeOffset(2027, 3, 10, 23, 58, 0, TimeSpan.Zero);
         using var game = FrameWallClock.Start(start, out var clock);
-        game.Screen.TapText("Play as guest", Boot.BootRun.kBootFrames);
+        game.Screen.PlayAsNewGuest();
         CloseUntilCalendar(game.Screen);
         game.Screen.Tap(ClaimWords(Slots().Single(static slot => slot.dayIndex == 1))!);
         game.Screen.WaitUntil(() => game.Screen.TopPopup()?.GetComponent<UIRewardQueuePopup>() is not null, ScreenInput.kShowFrames, "the reward popup");

@@ -111,12 +111,11 @@ internal sealed record OnlinePlayer(HeadlessHost Host, ScreenInput Screen)
         return Screen;
     }
 
-    /// <summary>Presses "Play as guest" on the sign-in panel and closes the popups that greet a new player in the lobby.</summary>
+    /// <summary>Presses "Play as guest" on the sign-in panel, skips the tutorial, names the guest and closes the popups that greet a new player in the lobby.</summary>
     public void PlayAsGuest()
     {
         var screen = Enter();
-        screen.TapText("Play as guest", BootRun.kBootFrames);
-        screen.WaitUntil(() => LobbyView.Ins is { View.IsVisible: true }, BootRun.kBootFrames, "lobby");
+        screen.PlayAsNewGuest();
         screen.CloseGreetings();
     }
 

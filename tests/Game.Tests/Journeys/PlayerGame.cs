@@ -1,11 +1,7 @@
 using Engine.Platform;
 using Engine.Tests.UI;
 using Engine.UI;
-using game.lobby.endgame;
-using game.lobby.popups;
-using game.lobby.view;
-using kolra.userdata.stats;
-using kolra.boot.accounts;
+
 using Game.Tests.Boot;
 using Game.Tests.Services;
 
@@ -45,40 +41,14 @@ internal sealed class PlayerGame : IDisposable
 
     public ScreenInput Screen { get; }
 
-    /// <summary>The name a journey's new guest gives in the name prompt after the tutorial match.</summary>
-    public const string kGuestName = "Rowan";
-
     /// <summary>
-    /// Waits for the sign-in panel, presses "Play as guest", skips the tutorial match a new guest meets first by its
-    /// skip button, names the guest in the prompt the lobby then shows, and closes the popups that greet a new player.
+    /// Waits for the sign-in panel, presses "Play as guest", skips the tutorial match and names the new guest (see
+    /// <see cref="ScreenInput.PlayAsNewGuest"/>), and closes the popups that greet a new player in the lobby.
     /// </summary>
     public void PlayAsGuest()
     {
-        Screen.TapText("Play as guest", BootRun.kBootFrames);
-        SkipTutorialAndName(kGuestName);
+        Screen.PlayAsNewGuest();
         Screen.CloseGreetings();
-    }
-
-    /// <summary>
-    /// Presses the tutorial match's "Skip", the won end view's continue buttons until the lobby shows, and types
-    /// <paramref name="name"/> into the name prompt there and confirms it, waiting until the backend has taken it.
-    /// </summary>
-    public void SkipTutorialAndName(string name)
-    {
-        Screen.TapText("Skip", BootRun.kBootFrames);
-        LeaveTutorialEndView();
-        Screen.WaitFor("Choose your name", BootRun.kBootFrames);
-        Screen.TypeInto("Name", name);
-        Screen.TapNamed("Confirm");
-        Screen.WaitUntil(() => UserStatIds.UserName == name && Screen.TopPopup()?.GetComponent<AskNamePopup>() is null, BootRun.kBootFrames, "the name taken");
-    }
-
-    /// <summary>Presses the tutorial's won end view's continue button and waits for the lobby of the signed-in guest.</summary>
-    public void LeaveTutorialEndView()
-    {
-        Screen.TapText("Continue", BootRun.kBootFrames);
-        Screen.WaitUntil(() => Authenticate.CurrentUser is not null && LobbyView.Ins is { View.IsVisible: true } && EndGameView.Ins is null,
-            BootRun.kBootFrames, "the lobby after the tutorial");
     }
 
     public void Dispose()

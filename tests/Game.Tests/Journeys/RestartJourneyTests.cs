@@ -25,7 +25,7 @@ public sealed class RestartJourneyTests
     {
         using var game = new RestartingPlayerGame();
         game.Start();
-        game.Screen.TapText("Play as guest", Boot.BootRun.kBootFrames);
+        game.Screen.PlayAsNewGuest();
         game.Screen.WaitUntil(() => LobbyView.Ins is { View.IsVisible: true }, Boot.BootRun.kBootFrames, "lobby");
         TakeGreetings(game.Screen);
         ClaimBeginnerQuestStep(game.Screen);

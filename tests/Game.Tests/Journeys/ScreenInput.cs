@@ -3,6 +3,13 @@ using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
 using Game.Tests.Boot;
+using game.battle;
+using game.lobby.endgame;
+using game.lobby.popups;
+using game.lobby.view;
+using kolra.boot.accounts;
+using kolra.ui.tutorial;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Journeys;
 
@@ -171,6 +178,37 @@ internal sealed class ScreenInput(UiDriver ui)
         {
             host.FixedStep = own;
         }
+    }
+
+    /// <summary>The name a journey's new guest gives in the name prompt after the tutorial match.</summary>
+    public const string kGuestName = "Rowan";
+
+    /// <summary>
+    /// Presses "Play as guest" on the sign-in panel; the new guest has no name, so the boot leads into the tutorial
+    /// match, which <see cref="SkipTutorialAndName"/> leaves for the lobby and the name prompt there.
+    /// </summary>
+    public void PlayAsNewGuest(string name = kGuestName)
+    {
+        TapText("Play as guest", BootRun.kBootFrames);
+        SkipTutorialAndName(name);
+    }
+
+    /// <summary>
+    /// In the tutorial match a new account's boot leads to: presses its "Skip" button and the won end view's
+    /// "Continue", and in the lobby types <paramref name="name"/> into the name prompt and confirms it, waiting until
+    /// the backend has taken it.
+    /// </summary>
+    public void SkipTutorialAndName(string name = kGuestName)
+    {
+        TapText(TutorialOverlayBuilder.kSkipText, BootRun.kBootFrames);
+        WaitUntil(() => EndGameView.Ins is { Result: { won: true, kind: MatchKind.TUTORIAL } }, BootRun.kBootFrames, "the tutorial's end view");
+        TapText("Continue", BootRun.kBootFrames);
+        WaitUntil(() => Authenticate.CurrentUser is not null && LobbyView.Ins is { View.IsVisible: true } && EndGameView.Ins is null,
+            BootRun.kBootFrames, "the lobby after the tutorial");
+        WaitUntil(() => TopPopup()?.GetComponent<AskNamePopup>() is not null, BootRun.kBootFrames, "the name prompt");
+        TypeInto("Name", name);
+        TapNamed("Confirm");
+        WaitUntil(() => UserStatIds.UserName == name && TopPopup()?.GetComponent<AskNamePopup>() is null, BootRun.kBootFrames, "the name taken");
     }
 
     /// <summary>Taps the input field of the name, once it shows and is reachable, and types the text into it.</summary>

@@ -63,6 +63,7 @@ public sealed class SignInJourneyTests
 
         FollowMailLink(game, MailKind.VerifyEmail);
         screen.TapNamed("Sign in");
+        screen.SkipTutorialAndName();
         WaitForLobby(screen);
         var account = Authenticate.CurrentUser!;
         Assert.Equal((kAddress, false), (account.Email, account.IsAnonymous));

@@ -55,7 +55,7 @@ public sealed partial class BackendAnswerSnapshotTests
     {
         var masked = answer.Replace(userId, "USER", StringComparison.Ordinal).Replace(token, "TOKEN", StringComparison.Ordinal)
             .Replace(host, "HOST", StringComparison.Ordinal);
-        masked = DrawnName().Replace(Guid().Replace(masked, "GUID"), "PLAYER");
+        masked = Guid().Replace(masked, "GUID");
         if (!s_drawnRoutes.Any(route => masked.StartsWith(route, StringComparison.Ordinal)))
         {
             return masked;
@@ -69,9 +69,6 @@ public sealed partial class BackendAnswerSnapshotTests
 
     [GeneratedRegex(@"[0-9a-fA-F]{8}-?[0-9a-fA-F]{4}-?[0-9a-fA-F]{4}-?[0-9a-fA-F]{4}-?[0-9a-fA-F]{12}|[0-9a-f]{24}")]
     private static partial Regex Guid();
-
-    [GeneratedRegex(@"Player[0-9A-Za-z_-]{6}")]
-    private static partial Regex DrawnName();
 
     /// <summary>A number, or a text of digits or none (a drawn card's token id).</summary>
     [GeneratedRegex(@"-?[0-9]+|""[0-9]*""")]

@@ -8,6 +8,7 @@ using game.lobby.popups;
 using game.lobby.scenes;
 using game.lobby.view;
 using Game.Tests.Boot;
+using Game.Tests.Journeys;
 using Game.Tests.Services;
 using kolra.ui.popups;
 using Showcases.Shops;
@@ -46,12 +47,11 @@ internal sealed class NewPlayerLobby : IDisposable
 
     public LobbyView Lobby => LobbyView.Ins!;
 
-    /// <summary>Presses the sign-in panel's guest button and boots on to the main scene.</summary>
+    /// <summary>Presses the sign-in panel's guest button, skips the tutorial match and names the guest in the lobby.</summary>
     public void PlayAsGuest()
     {
-        Ui.Frame();
-        Ui.Click(UiDriver.CenterOf(World.FindFirst<SignInPanel>()!.node!.anonymousButton!));
-        Host.StepUntil(() => Host.World.ActiveScene.Name == MainScene.Name, BootRun.kBootFrames, "the main scene");
+        new ScreenInput(Ui).PlayAsNewGuest();
+        Assert.Equal(MainScene.Name, Host.World.ActiveScene.Name);
     }
 
     /// <summary>Closes the popups that greet the player (the first medal, the daily login) as they come, each after its show.</summary>

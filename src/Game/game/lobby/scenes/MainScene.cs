@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using kolra.meta;
 using Engine.UI;
 using game.battle.modes.worldboss;
 using game.boot;
@@ -86,6 +87,8 @@ public static class MainScene
         CurrencyAnimDrawerLook.Build();
         QuestProgressDrawerLook.Build();
         QuestCompleteDrawerLook.Build();
+        // Quest progress made where no drawer stood (a match scene, the tutorial match a new player boots into) shows now.
+        QuestProgressDrawer.Open();
         UserProfileViewLook.Build();
         new SceneObject("Logout reboot").AddComponent<LogoutReboot>();
         LobbyOfferListener.Build();

@@ -8,7 +8,7 @@ using kolra.ui.tutorial;
 namespace game.lobby.scenes;
 
 /// <summary>
-/// The scene a new player's first boot leads to instead of the main scene: the tutorial match against the coach, which
+/// The scene a new player's boot (the first one, or one after a sign-out) leads to instead of the main scene: the tutorial match against the coach, which
 /// the boot's tutorial check starts once the scene is loaded, or <see cref="Replay"/> from the developer panel. The
 /// end-of-match view's continue returns to the main scene.
 /// </summary>
@@ -18,20 +18,21 @@ public static class TutorialMatchScene
 
     public static void Register() => SceneRegistry.Register(Name, Build);
 
-    /// <summary>
-    /// The main scene's battle root gives way, the scene loads and its tutorial match plays from the tutorial's first
-    /// step, as a first boot does.
-    /// </summary>
+    /// <summary>The scene loads and its tutorial match plays from the tutorial's first step, as a first boot does.</summary>
     public static Task Replay()
     {
         UserTutorial.Ins.ResetTutorial(TutorialMatch.kTutorialId);
-        LobbyRoot.GiveWay();
         World.Require().LoadScene(Name);
         return World.Require().State<Loaded>().match!.StartAsync();
     }
 
+    /// <summary>
+    /// The battle root kept from the main scene (a replay, or a boot again after a sign-out) gives way, and the
+    /// tutorial match is built with its own root.
+    /// </summary>
     private static void Build(Scene scene)
     {
+        LobbyRoot.GiveWay();
         var match = World.Require().State<Loaded>().match = TutorialMatch.Build();
         var root = match.Root;
         BaseEndGameView.OnContinue = () =>
