@@ -1,15 +1,19 @@
 using Engine;
 using Engine.UI;
+using game.lobby.endgame;
 using game.lobby.popups;
 using game.lobby.view;
 using game.social.profile;
 using game.social.ranking;
+using kolra.ui.tutorial;
+using kolra.userdata.stats;
 
 namespace Journeys;
 
 /// <summary>
 /// A new player's first visit, played by pointer presses in the window from the boot in the default profile: the
-/// sign-in panel, "Play as guest", each greeting popup closed by its own close button, every tab of the lobby's tab
+/// sign-in panel, "Play as guest", the tutorial match the nameless guest is led into skipped by its skip button, its won
+/// end view's continue, a name given in the lobby's name prompt, each greeting popup closed by its own close button, every tab of the lobby's tab
 /// bar, back to the battle page, the energy popup opened by the lobby's energy button and closed by its own button,
 /// the ranking screen and back, and the profile with its change-name popup opened and closed by its own button. A
 /// picture of the window is written after each step.
@@ -20,6 +24,8 @@ public static class GuestLobbyJourney
     private const string kProfileName = "Profile";
     private const string kBackName = "Back";
     private const string kChangeNameName = "Change name";
+    private const string kContinueWords = "Continue";
+    private const string kPlayerName = "Rowan";
 
     /// <summary>The most greeting popups a new player meets before the lobby is free.</summary>
     private const int kMostGreetings = 12;
@@ -43,7 +49,10 @@ public static class GuestLobbyJourney
 
         player.Begin("play as guest");
         player.TapText(Localization.Get(kGuestTerm));
-        player.WaitUntil(static () => LobbyView.Ins is { View.IsVisible: true }, "lobby");
+        player.WaitUntil(static () => ScreenWidgets.FindLabel(TutorialOverlayBuilder.kSkipText) is { } skip && ScreenWidgets.Reachable(skip),
+            "the tutorial match's skip button");
+        player.Shot("tutorial");
+        SkipTutorialAndName(player);
         CloseGreetings(player);
         player.Shot("lobby");
 
@@ -84,6 +93,30 @@ public static class GuestLobbyJourney
         player.TapNamed(kBackName);
         player.WaitUntil(static () => World.FindFirst<UserProfileView>() is { View.IsVisible: false } && LobbyView.Ins!.View.IsVisible, "lobby");
         player.Shot("lobby-again");
+    }
+
+    /// <summary>
+    /// Presses the tutorial match's skip button and the won end view's continue button, and gives a name in the
+    /// name prompt the lobby then shows (the field pressed, the name put in it, the confirm button pressed).
+    /// </summary>
+    private static void SkipTutorialAndName(WindowPlayer player)
+    {
+        player.Begin("skip the tutorial match");
+        player.TapText(TutorialOverlayBuilder.kSkipText);
+        player.WaitUntil(static () => EndGameView.Ins is { Result.won: true }, "the tutorial's won end view");
+        player.Shot("tutorial-end");
+        player.Begin("continue to the lobby");
+        player.TapText(kContinueWords);
+        player.WaitUntil(static () => LobbyView.Ins is { View.IsVisible: true } && WindowPlayer.TopPopup()?.GetComponent<AskNamePopup>() is not null,
+            "the lobby's name prompt");
+        player.Shot("ask-name");
+        player.Begin("give a name");
+        var prompt = WindowPlayer.TopPopup()!.GetComponent<AskNamePopup>()!;
+        player.Tap(prompt.inputField!);
+        prompt.inputField!.text = kPlayerName;
+        player.Tap(prompt.confirmButton!);
+        player.WaitUntil(static () => UserStatIds.UserName == kPlayerName && WindowPlayer.TopPopup()?.GetComponent<AskNamePopup>() is null,
+            "the name taken");
     }
 
     /// <summary>Closes each popup that greets the player in the lobby by its own close button, a picture of each first.</summary>

@@ -27,7 +27,7 @@ public sealed partial class TutorialManager : SingletonMono<TutorialManager>
     public UITutorialFocus? focus;
     public Button? skipButton;
 
-    /// <summary>The developer's skip, shown while a tutorial plays in a profile that allows cheats.</summary>
+    /// <summary>The developer's skip, shown while a tutorial plays in a profile that allows cheats and shows developer overlays.</summary>
     public CheatSkipButton? cheatSkipButton;
 
     public UITutorialInstruction? instruction;
@@ -126,7 +126,7 @@ public sealed partial class TutorialManager : SingletonMono<TutorialManager>
         skipButton?.Transform.SetAsLastSibling();
         stepCount = 0;
         skipButton?.SceneObject.SetActive(started.allowSkip);
-        cheatSkipButton?.SceneObject.SetActive(GlobalConfig.CheatEnabled);
+        cheatSkipButton?.SceneObject.SetActive(GlobalConfig.CheatEnabled && GlobalConfig.DevOverlays);
         container?.SetActive(true);
         focus?.Hide();
         hand?.Hide();

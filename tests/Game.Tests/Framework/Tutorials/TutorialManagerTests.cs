@@ -296,19 +296,22 @@ public sealed class TutorialManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_developer_skip_shows_on_a_tutorial_without_a_skip_only_where_cheats_are_allowed_and_ends_it(bool cheats)
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_developer_skip_shows_on_a_tutorial_without_a_skip_only_where_cheats_and_developer_overlays_are_on_and_ends_it(
+        bool cheats, bool overlays)
     {
-        GlobalConfig.SelectedProfile = new ProfileConfig { cheatEnabled = cheats };
+        GlobalConfig.SelectedProfile = new ProfileConfig { cheatEnabled = cheats, devOverlays = overlays };
         _manager.StartTutorial(7);
         var skip = _manager.cheatSkipButton!;
         var shown = skip.SceneObject.ActiveSelf;
 
         skip.GetComponent<Button>()!.Click();
 
-        Assert.Equal((cheats, !cheats), (shown, _manager.IsPlaying(7)));
-        Assert.Equal(cheats, UserTutorial.Ins.IsTutorialPlayed(7));
+        var developer = cheats && overlays;
+        Assert.Equal((developer, !developer), (shown, _manager.IsPlaying(7)));
+        Assert.Equal(developer, UserTutorial.Ins.IsTutorialPlayed(7));
         Assert.False(skip.SceneObject.ActiveSelf || _manager.skipButton!.SceneObject.ActiveSelf);
     }
 
