@@ -83,13 +83,8 @@ public class BackendInputTests
     });
 
     [Fact]
-    public void A_login_on_a_new_day_refills_the_energy_and_stores_the_session_in_one_write_of_the_account() => OnSqliteFile(path =>
+    public void A_login_on_a_new_day_refills_the_energy_and_stores_the_session_in_one_write_of_the_account() => OnPlayerWithEnergy(1, (path, clock, backend, player) =>
     {
-        var clock = new ManualWallClock(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
-        using var backend = DayLongBackend(path, clock);
-        backend.Login();
-        using var player = new HeroAccount(backend);
-        player.SetBalances((BackendLedger.Energy, 1));
         clock.Advance(TimeSpan.FromDays(1));
         CountAccountWrites(path);
 
@@ -100,13 +95,8 @@ public class BackendInputTests
     });
 
     [Fact]
-    public void An_energy_read_on_the_day_of_its_refill_answers_the_account_s_energy_without_its_hero_collection_or_a_write() => OnSqliteFile(path =>
+    public void An_energy_read_on_the_day_of_its_refill_answers_the_account_s_energy_without_its_hero_collection_or_a_write() => OnPlayerWithEnergy(3, (path, _, _, player) =>
     {
-        var clock = new ManualWallClock(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
-        using var backend = DayLongBackend(path, clock);
-        backend.Login();
-        using var player = new HeroAccount(backend);
-        player.SetBalances((BackendLedger.Energy, 3));
         CountAccountWrites(path);
         Sql(path, "UPDATE backend_documents SET document = 'unreadable' WHERE kind = 'HeroCollectionState'");
 
@@ -117,12 +107,23 @@ public class BackendInputTests
         Assert.Equal(0, Scalar(path, "SELECT COUNT(*) FROM account_writes"));
     });
 
-    /// <summary>Services on a SQLite file of their own at the path, on the clock, whose identity tokens outlast days of it.</summary>
-    private static LocalBackend DayLongBackend(string path, TimeProvider clock) => new(options =>
+    /// <summary>
+    /// Runs the test on a signed-in player with the energy, of services on a SQLite file of their own and on a driven clock
+    /// whose identity tokens outlast days of it.
+    /// </summary>
+    private static void OnPlayerWithEnergy(int energy, Action<string, ManualWallClock, LocalBackend, HeroAccount> test) => OnSqliteFile(path =>
     {
-        TestStorage.KeepSqlite(options).DatabasePath = path;
-        options.Cloud.IdTokenLifetimeSeconds = (int)TimeSpan.FromDays(7).TotalSeconds;
-    }, clock: clock);
+        var clock = new ManualWallClock(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
+        using var backend = new LocalBackend(options =>
+        {
+            TestStorage.KeepSqlite(options).DatabasePath = path;
+            options.Cloud.IdTokenLifetimeSeconds = (int)TimeSpan.FromDays(7).TotalSeconds;
+        }, clock: clock);
+        backend.Login();
+        using var player = new HeroAccount(backend);
+        player.SetBalances((BackendLedger.Energy, energy));
+        test(path, clock, backend, player);
+    });
 
     /// <summary>Every write of an account document from now on leaves a row in account_writes.</summary>
     private static void CountAccountWrites(string path)
