@@ -19,20 +19,30 @@ public sealed class DailyEnergy(TimeProvider clock, AccountStore accounts, HeroC
     public const int Cap = 50;
     private const int TaggedTokenCard = 8000;
 
-    /// <summary>The account after today's refill, made once a day.</summary>
-    public Account Refill(string userId)
+    /// <summary>
+    /// The account after today's refill, made once a day: an account that had today's refill is given back as it is,
+    /// with no read of its hero collection and no write.
+    /// </summary>
+    public Account Refill(Account account)
     {
-        var today = clock.GetLocalNow().Date;
-        var maximum = Maximum(heroes.Of(userId));
-        return accounts.Update(userId, account =>
+        if (account.EnergyDay == Today)
         {
-            if (account.EnergyDay == today)
-            {
-                return;
-            }
-            account.EnergyDay = today;
-            account.Energy = Math.Max(account.Energy, maximum);
-        });
+            return account;
+        }
+        var collection = heroes.Of(account.UserId);
+        return accounts.Update(account.UserId, changed => Refill(changed, collection));
+    }
+
+    /// <summary>Raises the account's energy to the collection's daily maximum unless the account had today's refill.</summary>
+    public void Refill(Account account, HeroCollectionState collection)
+    {
+        var today = Today;
+        if (account.EnergyDay == today)
+        {
+            return;
+        }
+        account.EnergyDay = today;
+        account.Energy = Math.Max(account.Energy, Maximum(collection));
     }
 
     public static int Maximum(HeroCollectionState collection) => Math.Min(Cap, Base + collection.Cards.Sum(Share));
@@ -48,6 +58,8 @@ public sealed class DailyEnergy(TimeProvider clock, AccountStore accounts, HeroC
             }
         }
     }
+
+    private DateTime Today => clock.GetLocalNow().Date;
 
     private static int Share(HeroCard card) => card.Gen == -1 ? 0 : card.IsToken ? card.Tag == TaggedTokenCard ? 1 : 2 : 1;
 }

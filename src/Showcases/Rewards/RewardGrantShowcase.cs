@@ -19,9 +19,10 @@ namespace Showcases.Rewards;
 /// Prizes a new guest gets one by one, each granted by the backend and reached by input: today's login-calendar gift
 /// (the calendar the lobby opens by itself), the beginner quest's sign-in step claimed on its panel, the first
 /// login-day gift from the lobby's login-gift button, and a wooden chest bought in the shop with the gold they gave.
-/// Each grant's reward popup lists what the backend gave; once a gift is collected the lobby's currency gain drawer
-/// shows the gold counter at the backend's new balance, and after the chest (whose popup keeps the drawer away) the
-/// summon screen, opened by the lobby's Summon button, shows the common scroll balance with the chest's scroll.
+/// Each grant's reward popup lists what the backend gave; once a gift or the chest's prizes are collected the currency
+/// gain drawer shows the gold counter at the backend's new balance (the chest's gold gained after its price was paid),
+/// and after the chest the summon screen, opened by the lobby's Summon button, shows the common scroll balance with
+/// the chest's scroll.
 /// </summary>
 public sealed class RewardGrantShowcase : ShopPageFromLobbyShowcase
 {
@@ -72,7 +73,7 @@ public sealed class RewardGrantShowcase : ShopPageFromLobbyShowcase
             Chest(ChestShopShowcase.kWoodenChest)!.Shown!.Cells.Select(static cell => cell.Reward.currency).ToList() is [{ } gold, { } scroll]
             && gold.id == IGC.Currency!.Id && scroll.id == CommonScroll.Currency!.Id && IGC.Value == _goldBefore - kChestPrice + gold.amount.min);
         WaitFrames("look at the chest's prizes", kLookFrames);
-        TapText("collect the chest's prizes", static () => RewardPopupLook.kCollect);
+        CollectToGoldCounter();
         TapNamed("back to the lobby page by its tab", LobbyNames.kLobbyTab);
         WaitForLobbyPage(HeroCollectionShowcase.kAnswerFrames);
         TapNamed("press the lobby's Summon button", kSummonButton);

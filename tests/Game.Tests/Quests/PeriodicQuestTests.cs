@@ -9,6 +9,7 @@ using game.core;
 using game.liveops.quests;
 using game.liveops.rewards;
 using game.lobby.popups;
+using game.shop.currencies;
 using Game.Tests.Services;
 using game_service;
 using kolra;
@@ -16,6 +17,7 @@ using kolra.meta.quests;
 using kolra.ui.meta.rewards;
 using kolra.ui.overlays;
 using kolra.userdata;
+using kolra.userdata.stats;
 using LocalServices.Backend;
 
 namespace Game.Tests.Quests;
@@ -282,6 +284,27 @@ public sealed class PeriodicQuestTests : IDisposable
         Assert.True(rebuilt.claimedNode!.ActiveSelf);
         Assert.False(rebuilt.canClaimBox!.ActiveSelf);
         Assert.NotEqual(ResponseCode.SUCCESS, Backend.Run(() => GameService.ClaimRewardDailyQuestByPoint(20)).code);
+    }
+
+    [Fact]
+    public void A_claimed_milestone_leaves_the_device_on_the_backend_s_gold_and_level_though_they_moved_there_since_the_last_read()
+    {
+        var popup = OpenWithSignInClaimed();
+        Backend.Services.Backend.Accounts.Update(Backend.User.UserId, static account =>
+        {
+            account.Igc += 7;
+            account.Experience += 15;
+        });
+        var box = Boxes(popup)[0];
+
+        box.boxRewardButton!.Click();
+        Wait(() => box.Claiming);
+        _ui.Host.Wait(World.FindFirst<UIRewardPopup>()!.Correction);
+
+        var account = Backend.Services.Backend.Accounts.Find(Backend.User.UserId)!;
+        Assert.Equal((2, 15), (account.Level, account.Experience));
+        Assert.Equal((account.Igc, account.Level, account.Experience), ((int)IGC.Value, GameService.UserLevelData!.level, GameService.UserLevelData.experience));
+        Assert.Equal(account.Level, UserStatIds.Level.AsInt);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using game.core;
+using game.lobby.coins;
 using game.shop;
 using game.shop.chests;
 using game.shop.currencies;
@@ -59,6 +60,23 @@ public sealed class ChestShopItemTests : IDisposable
         Assert.True(view.Shown!.Popup.IsVisible);
         Assert.Equal((100 + (int)shown[0].amount.min, scrolls + 1), (_shop.ServerGold, _shop.Balance(CommonScroll)));
         Assert.Equal(_shop.ServerGold, IGC.Value);
+    }
+
+    [Fact]
+    public void Collecting_a_bought_chest_opens_the_gain_drawer_on_the_gold_counter_gaining_the_drawn_gold_to_the_backend_s()
+    {
+        UICurrencyAnimDrawer.Init();
+        var drawer = CurrencyAnimDrawerLook.Build();
+        Gold(600, 600);
+        var view = Wooden();
+
+        BuyConfirmed(view);
+        var drawn = (int)GameGlobals.PendingRewards[0].currency!.amount.min;
+        view.Shown!.OnClose();
+        _shop.Backend.Host.RunUntil(() => drawer.Drawer.IsOpen, 60, "the gain drawer opens");
+
+        Assert.Equal(["IGC"], drawer.currencyList.Where(static counter => counter.SceneObject.ActiveSelf).Select(static counter => counter.Name));
+        Assert.Equal((drawn, _shop.ServerGold), (IGC.Currency!.Modifier, IGC.Value));
     }
 
     [Fact]

@@ -133,7 +133,11 @@ public sealed class GameConfig : SingletonScriptObject<GameConfig>, IAfterLoad
     /// <summary>The backend address of the environment profile with that id, else <see cref="gameServiceURL"/>.</summary>
     public string ServiceURLOf(int profileId) => hostConfigs.Find(host => host.profileId == profileId)?.hostURL ?? gameServiceURL;
 
-    /// <summary>Refuses mode waves whose groups name monsters the monster list lacks, a PvP mode without mini-boss waves and world boss buff tiers missing a count of event heroes.</summary>
+    /// <summary>
+    /// Refuses mode waves whose groups name monsters the monster list lacks, a PvP mode without mini-boss waves and world
+    /// boss buff tiers missing a count of event heroes; completes the emoji and the bosses with the pictures the data
+    /// leaves out.
+    /// </summary>
     public void OnAfterLoad()
     {
         var monsterIds = monsterConfigs.Select(monster => monster.id).ToHashSet();
@@ -142,6 +146,10 @@ public sealed class GameConfig : SingletonScriptObject<GameConfig>, IAfterLoad
         worldBossMode.Validate(nameof(worldBossMode), monsterIds);
         worldBossMode.ValidateHeroBuffs(nameof(worldBossMode), deskSize);
         EmojiTemplates.Complete(emojisConfig);
+        foreach (var boss in bossConfigs)
+        {
+            BossIcons.Complete(boss);
+        }
     }
 
     public StarConfig? FindStarConfig(int star)

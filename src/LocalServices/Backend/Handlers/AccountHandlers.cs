@@ -45,10 +45,10 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
         var sessionId = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
         account = unitOfWork.InTransaction(() =>
         {
-            heroes.Of(call.UserId);
-            energy.Refill(call.UserId);
+            var collection = heroes.Of(call.UserId);
             var changed = Accounts.Update(call.UserId, changed =>
             {
+                energy.Refill(changed, collection);
                 changed.DeviceId = deviceId;
                 changed.SessionId = sessionId;
                 if (changed.CountryCode.Length == 0)
@@ -142,7 +142,7 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
 
     /// <summary>The caller's energy after today's refill.</summary>
     internal BackendAnswer Energy(BackendCall call) =>
-        BackendAnswer.Ok(new EnergyResult { energy = energy.Refill(call.UserId).Energy });
+        BackendAnswer.Ok(new EnergyResult { energy = energy.Refill(call.Account!).Energy });
 
     /// <summary>
     /// Names the player: the first name is free, each later change costs <see cref="BackendOptions.NameChangePrice"/>

@@ -2,9 +2,11 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using game.battle.modes.campaign;
+using game.core;
 using game.lobby.campaign;
 using game.shop.currencies;
 using game.shop.offers;
+using game.units.bosses;
 using kolra;
 using kolra.boot;
 using static Game.Tests.Lobby.Campaign.CampaignConfigFixture;
@@ -83,6 +85,27 @@ public sealed class CampaignMapScreenTests : IDisposable
         Assert.True(screen.mapInfo.playButton.SceneObject.ActiveSelf);
         Assert.Equal("5", screen.mapInfo.energyCost!.text);
         Assert.Equal([200], screen.mapInfo.Rewards.Select(static entry => entry.RandomAmount));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_boss_map_shows_its_boss_s_portrait_on_the_first_screen_locked_or_unlocked(bool unlocked)
+    {
+        var boss = GameConfig.Ins!.bossConfigs[0];
+        Map(3).gameModeConfig.bossConfigs = [new BossConfig { bossId = boss.id }];
+        if (unlocked)
+        {
+            UserCampaign.Ins.CompleteMap(Map(1));
+        }
+
+        Open();
+
+        var picture = Widget(3).bossImage!;
+        Assert.Equal(unlocked, Widget(3).unlockedNode!.ActiveSelf);
+        Assert.True(picture.SceneObject.ActiveSelf);
+        Assert.NotNull(picture.sprite);
+        Assert.Same(unlocked ? boss.unlockUiIcon : boss.lockUiIcon, picture.sprite.Texture);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Backend.Contract;
 using Engine;
+using game.battle.broker;
 using game.core;
 using game.shop.currencies;
 using game_service;
@@ -10,7 +11,8 @@ namespace game.liveops.rewards;
 /// <summary>
 /// Brings the local balances into line with the backend after a claim or a purchase: gold, CGC, ZEK and hero
 /// experience by the difference to the backend's user info (a rise raises the gain, so its counter animates), the
-/// player's experience stat to the backend's, and the inventory currencies by their differences. Balances change only
+/// player's experience stat, the level record and the level stat to the backend's, and the inventory currencies by
+/// their differences. Balances change only
 /// from answers that succeeded: after a failed user-info read the cached record is stale and those balances stay.
 /// </summary>
 public static class UserBalanceCorrection
@@ -29,5 +31,18 @@ public static class UserBalanceCorrection
         ZEK.Add(data.zek - ZEK.Value, true);
         HeroExp.Add(data.heroExp - HeroExp.Amount, true);
         UserStatIds.SetExperience(data.experience + (int)GameGlobals.TotalExperienceForLevel(data.level));
+        TakeLevel(data.level, data.experience);
+    }
+
+    /// <summary>Gives the level record and the level stat the backend's level and experience, telling the level views of a change.</summary>
+    private static void TakeLevel(int level, int experience)
+    {
+        if (GameService.UserLevelData is not { } record || (record.level, record.experience) == (level, experience))
+        {
+            return;
+        }
+        (record.level, record.experience) = (level, experience);
+        UserStatIds.SetLevel(level);
+        GameBroker.Notify(GameGlobals.kLevelChangedScope);
     }
 }

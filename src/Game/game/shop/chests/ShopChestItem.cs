@@ -21,7 +21,8 @@ namespace game.shop.chests;
 /// One chest of the chest shop: the chest drawn in its own paint, its name and an info button opening the chest's tooltip (what it
 /// holds, in amount ranges), above a buy button with its gold price, white while affordable and red when not. Buying
 /// asks for a confirmation and goes through the backend, which takes the price and draws what the chest gives; what
-/// it drew goes to the pending rewards and the reward popup shows it, bringing the balances into line with the backend.
+/// it drew goes to the pending rewards and the reward popup shows it, while the balances the backend answered are taken
+/// (its price spent, then what it drew gained, so the gain drawer counts a drawn gold) and brought into line with the backend.
 /// A refused buy shows the failure message and grants nothing.
 /// </summary>
 public sealed class ShopChestItem : BaseUIData<ShopItemDetail>
@@ -135,6 +136,7 @@ public sealed class ShopChestItem : BaseUIData<ShopItemDetail>
             GameGlobals.GrantReward((ItemType)drawn.itemId, drawn.data);
         }
         Shown = UIRewardPopup.Show();
+        GameService.FollowChestBalances(result);
         await Shown.Correction;
         ShopMessages.Publish(ShopMessages.ShopCurrencyChanged);
     }

@@ -6,7 +6,8 @@ using kolra.ui;
 namespace game.units.bosses;
 
 /// <summary>
-/// Painted boss pictures: each kind's portrait on a disc of its colour, and the two rune icons of the Dakula boss. A
+/// Painted boss pictures: each kind's portrait on a disc of its colour, which stands in for the pictures a boss's data
+/// leaves out, and the two rune icons of the Dakula boss. A
 /// portrait is painted once per process for each kind and tint and shared by every world: nothing writes into it.
 /// </summary>
 public static class BossIcons
@@ -14,6 +15,15 @@ public static class BossIcons
     private static readonly Color s_rim = new(30, 24, 36);
     private static readonly Color s_eye = new(255, 240, 120);
     private static readonly ConcurrentDictionary<(BossKind Kind, Color Tint), Texture> s_portraits = new();
+
+    /// <summary>Paints the definition's missing pictures: its kind's portrait as the icon, and the icon for the small, locked and unlocked ones.</summary>
+    public static void Complete(BossDefinition definition)
+    {
+        definition.icon ??= Portrait(definition.skill.kind, definition.Tint);
+        definition.smallIcon ??= definition.icon;
+        definition.lockUiIcon ??= definition.icon;
+        definition.unlockUiIcon ??= definition.icon;
+    }
 
     /// <summary>A round portrait: a dark rim, a disc of the tint, two glowing eyes and the kind's mark.</summary>
     public static Texture Portrait(BossKind kind, Color tint) =>

@@ -30,7 +30,7 @@ public static class StandInBosses
 
     public static SceneObject Template(BossDefinition definition)
     {
-        PaintIcons(definition);
+        BossIcons.Complete(definition);
         var tint = definition.Tint;
         var boss = MobModel.AddBar(SceneObject.CreateDetached(definition.asset.key).AddComponent<BossController>(), 1.9f);
         var model = Models.Boss(tint, boss.Transform);
@@ -45,14 +45,6 @@ public static class StandInBosses
         AddEmojis(boss.SceneObject);
         Wire(behaviour, effect, model.Transform);
         return boss.SceneObject;
-    }
-
-    private static void PaintIcons(BossDefinition definition)
-    {
-        definition.icon ??= BossIcons.Portrait(definition.skill.kind, definition.Tint);
-        definition.smallIcon ??= definition.icon;
-        definition.lockUiIcon ??= definition.icon;
-        definition.unlockUiIcon ??= definition.icon;
     }
 
     private static void AddRune(BossController boss)
