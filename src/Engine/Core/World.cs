@@ -381,7 +381,7 @@ public sealed partial class World : IDisposable
             Routines.LeaveSpares();
             _systems.Clear();
             Array.Clear(_foundSystems);
-            _state.Clear();
+            ClearStates();
         }
         finally
         {
