@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>
@@ -61,13 +63,17 @@ public sealed partial class World : IDisposable
     [ThreadStatic] private static World? t_seenWorld;
 
     /// <summary>The async local's world, read again only when the thread's execution context is another than last time.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static World? CurrentOfFlow()
     {
         var context = ExecutionContext.Capture();
-        if (context is not null && ReferenceEquals(context, t_seenContext))
-        {
-            return t_seenWorld;
-        }
+        return context is not null && ReferenceEquals(context, t_seenContext) ? t_seenWorld : ReadCurrentOfFlow(context);
+    }
+
+    /// <summary>The async local's world, noted for the context when there is one (none while its flow is suppressed).</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static World? ReadCurrentOfFlow(ExecutionContext? context)
+    {
         var world = s_current.Value;
         if (context is not null)
         {
@@ -115,16 +121,29 @@ public sealed partial class World : IDisposable
     public event Action<Scene>? SceneUnloaded;
 
     /// <summary>The current world; throws when none is.</summary>
-    public static World Require() =>
-        Current ?? throw new InvalidOperationException("No world is running: create a host (HeadlessHost or the desktop host) first.");
+    public static World Require() => Current ?? NoWorldRunning();
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static World NoWorldRunning() =>
+        throw new InvalidOperationException("No world is running: create a host (HeadlessHost or the desktop host) first.");
 
     /// <summary>On this world's main thread, makes its main-thread context the thread's synchronization context.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void AdoptMainThread()
     {
-        var main = MainContext;
-        if (!_disposed && !ReferenceEquals(SynchronizationContext.Current, main) && main.IsMainThread)
+        if (!ReferenceEquals(SynchronizationContext.Current, MainContext))
         {
-            SynchronizationContext.SetSynchronizationContext(main);
+            AdoptMainThreadFromOtherContext();
+        }
+    }
+
+    /// <summary><see cref="AdoptMainThread"/> where another synchronization context is current.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void AdoptMainThreadFromOtherContext()
+    {
+        if (!_disposed && MainContext.IsMainThread)
+        {
+            SynchronizationContext.SetSynchronizationContext(MainContext);
         }
     }
 
@@ -362,7 +381,7 @@ public sealed partial class World : IDisposable
             Routines.LeaveSpares();
             _systems.Clear();
             Array.Clear(_foundSystems);
-            _state.Clear();
+            ClearStates();
         }
         finally
         {

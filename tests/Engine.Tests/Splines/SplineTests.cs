@@ -57,6 +57,30 @@ public sealed class SplineTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void At_each_control_point_the_tangent_runs_along_the_chord_of_its_neighbours(bool closed)
+    {
+        Vector3[] points = [Vector3.Zero, new(3, 0, 2), new(0, 1, 5), new(4, 0, 9), new(-2, 0, 12)];
+        var spline = Road(points);
+        spline.Closed = closed;
+        var n = points.Length;
+        for (var i = 0; i < n; i++)
+        {
+            var next = closed ? points[(i + 1) % n] : points[Math.Min(i + 1, n - 1)];
+            var previous = closed ? points[(i + n - 1) % n] : points[Math.Max(i - 1, 0)];
+            VectorAssert.Near(Vector3.Normalize(next - previous), spline.LocalTangentAt(spline.DistanceOfControlPoint(i)), 1e-3f);
+        }
+    }
+
+    [Fact]
+    public void A_segment_halfway_is_the_weighted_middle_of_its_four_points()
+    {
+        Vector3[] p = [new(-1, 0, 0), new(0, 2, 1), new(3, 1, 4), new(5, -2, 3)];
+        VectorAssert.Near((-p[0] + 9 * p[1] + 9 * p[2] - p[3]) / 16, CatmullRom.Point(p[0], p[1], p[2], p[3], 0.5f), 1e-4f);
+    }
+
+    [Theory]
     [InlineData(1, false)]
     [InlineData(2, false)]
     [InlineData(4, false)]
