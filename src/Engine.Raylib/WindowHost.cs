@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Platform;
 using Raylib_cs;
 
 namespace Engine.RaylibHost;
@@ -10,6 +11,7 @@ namespace Engine.RaylibHost;
 /// frame rate. After each frame the window follows the world's <see cref="Screen"/>: the picture is rendered at the
 /// screen's size, the window covers the display borderless in <see cref="FullScreenMode.FullScreenWindow"/>, and the
 /// display is kept awake while <see cref="Screen.SleepTimeout"/> says it never sleeps. Sounds play when an audio device opens.
+/// A release of unused memory (<see cref="UnusedMemory"/>) also gives the C library's free heap pages back.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -60,6 +62,7 @@ public sealed class WindowHost : IDisposable
         _context = new DrawContext(_fonts, _textures, _meshes);
         _passes = DrawPasses.CreateDefault();
         _render = Render;
+        UnusedMemory.NativeRelease = NativeHeap.Open() is { } heap ? heap.Release : null;
         _audio = RaylibAudioDevice.TryOpen();
         if (_audio is not null)
         {

@@ -116,6 +116,7 @@ public sealed partial class LobbyView : BaseView
     {
         base.OnShow();
         BootTiming.LobbyShown();
+        BootMemory.LobbyShown();
         Ins = this;
         if (!string.IsNullOrEmpty(FocusTabName))
         {
