@@ -57,7 +57,7 @@ internal static class FontRaster
             GlyphPadding = kPadding,
             Glyphs = glyphs,
             Recs = recs,
-            Texture = Raylib.LoadTextureFromImage(atlas),
+            Texture = CoverageAtlas.TryUpload(atlas) ?? Raylib.LoadTextureFromImage(atlas),
         };
         Raylib.UnloadImage(atlas);
         return font;
