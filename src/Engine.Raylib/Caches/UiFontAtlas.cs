@@ -8,7 +8,8 @@ namespace Engine.RaylibHost;
 /// Glyph atlases of the shipped fonts for UI text, one per style and whole pixel size, rasterised on first use at
 /// exactly the size they are drawn at so labels stay sharp, with the common glyphs until a text needs the wide set
 /// (<see cref="FontGlyphs"/>). It also measures text for the UI layout with the same
-/// glyphs, so wrapping on the desktop matches what is drawn.
+/// glyphs, so wrapping on the desktop matches what is drawn. An atlas no frame has drawn or measured with for ten
+/// seconds (600 frames) is unloaded, so the sizes of a screen that has gone do not stay; used again, it is made again.
 /// </summary>
 public sealed class UiFontAtlas : IFontMetrics
 {
@@ -18,7 +19,10 @@ public sealed class UiFontAtlas : IFontMetrics
     /// <summary>Extra room between glyphs; the fonts' own advances are used as they are.</summary>
     private const float Spacing = 0;
 
+    private const int UnusedFramesBeforeUnload = 600;
+
     private readonly Dictionary<(bool Bold, int Size), GrowingFont> _fonts = new();
+    private readonly IdleEntries<(bool Bold, int Size)> _idle = new(UnusedFramesBeforeUnload);
     private readonly Utf8Buffer _utf8 = new();
 
     /// <summary>The atlas for a style at the whole pixel size nearest <paramref name="size"/>, with the glyphs of the text.</summary>
@@ -30,7 +34,20 @@ public sealed class UiFontAtlas : IFontMetrics
             font = new GrowingFont(wide => Load(bold, pixels, wide));
             _fonts[(bold, pixels)] = font;
         }
+        _idle.Drawn((bold, pixels));
         return font.For(text);
+    }
+
+    /// <summary>Counts a frame and unloads the atlases that have not been used for a while.</summary>
+    public void EndFrame()
+    {
+        foreach (var key in _idle.EndFrame())
+        {
+            if (_fonts.Remove(key, out var font))
+            {
+                font.Dispose();
+            }
+        }
     }
 
     public unsafe float MeasureWidth(ReadOnlySpan<char> text, float size, bool bold)

@@ -7,7 +7,7 @@ namespace Engine.RaylibHost;
 /// <summary>
 /// Draws the UI canvases over the world from the frame's UI draw list: images (sprites, colours, rounded corners,
 /// horizontal, vertical and radial fills) and label runs through the UI glyph atlases, each clipped by its scroll
-/// view's viewport with the scissor. Installs the atlases as the UI's font metrics.
+/// view's viewport with the scissor. Installs the atlases as the UI's font metrics, and ends their frame after each draw.
 /// </summary>
 internal sealed class UiPass : IDrawPass
 {
@@ -20,6 +20,12 @@ internal sealed class UiPass : IDrawPass
     }
 
     public void Draw(DrawContext context)
+    {
+        DrawCanvases(context);
+        _fonts.EndFrame();
+    }
+
+    private void DrawCanvases(DrawContext context)
     {
         var ui = context.World.GetSystem<UiSystem>();
         if (ui is null)
