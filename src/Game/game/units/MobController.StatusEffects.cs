@@ -18,7 +18,10 @@ public partial class MobController
 
     private static readonly StatusEffectType[] SkillBlockingTypes = [StatusEffectType.Stun, StatusEffectType.Airborne, StatusEffectType.Swallow];
 
-    private readonly Dictionary<StatusEffectType, List<MobStatusEffect>> _statusEffects = new();
+    private const int kKindsAtOnce = 8;
+
+    // Room for the kinds a unit carries at once, made with the unit rather than on its first effect.
+    [NonSerialized] private readonly Dictionary<StatusEffectType, List<MobStatusEffect>> _statusEffects = new(kKindsAtOnce);
 
     // Emptied kind lists for the next kind that starts, and copies walked while effects are removed (a removal may
     // remove more, so each walk takes a copy of its own).
@@ -47,6 +50,7 @@ public partial class MobController
     {
         if (!AcceptsStatusEffect(effect) || !effect.CanApply(this))
         {
+            effect.Release();
             return;
         }
         var type = effect.Type;
@@ -67,15 +71,18 @@ public partial class MobController
         var running = list[0];
         if (effect.OverridePolicy == StatusOverridePolicy.CanNotOverrided)
         {
+            effect.Release();
             return;
         }
         if (running.restartOnReapply)
         {
             running.Restart(effect.Duration);
+            effect.Release();
             return;
         }
         if (running.Duration > 0 && running.EndTime >= Time.Now + effect.Duration)
         {
+            effect.Release();
             return;
         }
         TakePlace(list, running, effect);
@@ -112,6 +119,7 @@ public partial class MobController
             _spareKinds.Push(list);
         }
         effect.Remove();
+        effect.Release();
     }
 
     public void RemoveEffectsOfType(StatusEffectType type)
@@ -354,6 +362,7 @@ public partial class MobController
             running.ReleaseVfx();
         }
         running.KillTween();
+        running.Release();
     }
 
     /// <summary>Another effect of the kind than <paramref name="running"/> shows <paramref name="shown"/>.</summary>

@@ -76,7 +76,7 @@ public partial class MobController : Component
 
     private bool _followerHooked;
     private bool _isBlocked;
-    private LateExecutor? _executor;
+    [NonSerialized] private readonly LateExecutor _executor;
     private Action? _finishRevive;
 
     public HandlerList<MobController, SplineMoveArgs> onControlPointReached = new();
@@ -223,7 +223,10 @@ public partial class MobController : Component
 
     public float EffectiveMagicHp => data.EffectiveMagicHp;
 
-    public LateExecutor Executor => _executor ??= new LateExecutor(this);
+    /// <summary>The executor is made with the unit rather than at its first delayed call.</summary>
+    public MobController() => _executor = new LateExecutor(this);
+
+    public LateExecutor Executor => _executor;
 
     protected BattleAuthority Authority => BattleAuthority.Current;
 

@@ -61,6 +61,27 @@ public abstract class TimedStatusEffect<TUnit> where TUnit : class
     }
 
     /// <summary>
+    /// The unit let go of the effect: it ended, another took its place, or the unit refused it. A kind its appliers
+    /// take from the world's spares goes back there; any other is left to the collector.
+    /// </summary>
+    public virtual void Release()
+    {
+    }
+
+    /// <summary>As a newly made effect with these charges and this duration, for a spare taken again.</summary>
+    protected void Renew(int charges, float duration)
+    {
+        KillTween();
+        this.charges = charges;
+        state = null;
+        Duration = duration;
+        EndTime = 0;
+        IsPaused = false;
+        _timed = false;
+        _endsOnLastCharge = false;
+    }
+
+    /// <summary>
     /// From now on the effect ends (<see cref="End"/>) when its last charge is spent, and its timer starts
     /// (<see cref="StartTimer"/>).
     /// </summary>

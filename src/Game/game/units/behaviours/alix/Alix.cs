@@ -57,7 +57,7 @@ public sealed class Alix : BaseHeroBehaviour
         var duration = lockManaDuration.ValueAt(Data.Level) * Data.skillMultiplier;
         foreach (var hero in SkillTargetHeroes)
         {
-            SkillVisual.Take(skillBullet)?.Launch(hero, Controller.GunPoint.Position + kMissileOffset, new HeroLockManaEffect(duration));
+            SkillVisual.Take(skillBullet)?.Launch(hero, Controller.GunPoint.Position + kMissileOffset, HeroLockManaEffect.Take(duration));
         }
         PlaySkillSound();
         return true;
