@@ -40,10 +40,7 @@ public sealed class BotController : Component
     private IRandomSource? _random;
 
     /// <summary>The one-star heroes a free decision tries to buy an equal of, in a list kept for the next decision.</summary>
-    [NonSerialized] private readonly List<HeroController> _oneStarHeroes = new(kBoardHeroes);
-
-    // Room for a full board, made with the bot rather than at its first decisions.
-    private const int kBoardHeroes = 16;
+    [NonSerialized] private readonly List<HeroController> _oneStarHeroes = new(CharacterController.kUnitListRoom);
 
     /// <summary>The source of the free decisions' draws: the bot's board's seeded source unless one is given.</summary>
     public IRandomSource Random

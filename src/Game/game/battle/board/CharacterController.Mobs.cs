@@ -81,10 +81,10 @@ public partial class CharacterController
     private Action<MobController, SplineMoveArgs>? _onMobControlPoint;
     private Action<MobController>? _onMobReachedEnd;
     private Action<MobController>? _onMobKilled;
-    [NonSerialized] private readonly List<MobController> _randomPicks = new();
+    [NonSerialized] private readonly List<MobController> _randomPicks = new(kUnitListRoom);
 
     // The mobs in road order that the line searches walk, filled afresh by each search.
-    [NonSerialized] private readonly List<MobController> _line = new();
+    [NonSerialized] private readonly List<MobController> _line = new(kUnitListRoom);
 
     /// <summary>Follows the mob's road, end and death, once each (the handlers are made once per board).</summary>
     private void SetMobCallbacks(MobController mob)

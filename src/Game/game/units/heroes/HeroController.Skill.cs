@@ -45,9 +45,9 @@ public sealed partial class HeroController
 
     public float NextSkillTime { get; set; }
 
-    public List<MobController> SkillTargetMobs { get; } = new();
+    [field: NonSerialized] public List<MobController> SkillTargetMobs { get; } = new(CharacterController.kUnitListRoom);
 
-    public List<HeroController> SkillTargetHeroes { get; } = new();
+    [field: NonSerialized] public List<HeroController> SkillTargetHeroes { get; } = new(CharacterController.kUnitListRoom);
 
     public AimingPoint AimingPoint { get; private set; } = new(-1, -1);
 

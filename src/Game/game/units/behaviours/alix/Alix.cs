@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
 using game.battle;
 using game.effects.bullets;
 using game.effects.status.hero;
@@ -33,8 +34,8 @@ public sealed class Alix : BaseHeroBehaviour
 
     public SceneObject? vfxBulletMob;
 
-    [NonSerialized] private readonly List<HeroController> _allies = new();
-    [NonSerialized] private readonly List<HeroController> _candidates = new();
+    [NonSerialized] private readonly List<HeroController> _allies = new(CharacterController.kUnitListRoom);
+    [NonSerialized] private readonly List<HeroController> _candidates = new(CharacterController.kUnitListRoom);
 
     public override bool CanGainMana => GameManager.Current?.IsPvpMode == true;
 

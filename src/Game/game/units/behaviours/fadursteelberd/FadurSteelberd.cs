@@ -1,4 +1,5 @@
 using Engine;
+using game.battle.board;
 using game.battle;
 using game.effects.bullets;
 using game.effects.status.hero;
@@ -32,10 +33,10 @@ public sealed class FadurSteelberd : BaseHeroBehaviour
     private readonly List<HeroController> _reserved = new();
 
     // This cast's pick and its working lists, kept so that the retries of a cast make no garbage; the caller copies the pick.
-    [NonSerialized] private readonly List<HeroController> _picked = new();
-    [NonSerialized] private readonly List<HeroController> _free = new();
-    [NonSerialized] private readonly List<HeroController> _drawn = new();
-    [NonSerialized] private readonly List<HeroController> _left = new();
+    [NonSerialized] private readonly List<HeroController> _picked = new(CharacterController.kUnitListRoom);
+    [NonSerialized] private readonly List<HeroController> _free = new(CharacterController.kUnitListRoom);
+    [NonSerialized] private readonly List<HeroController> _drawn = new(CharacterController.kUnitListRoom);
+    [NonSerialized] private readonly List<HeroController> _left = new(CharacterController.kUnitListRoom);
 
     private Action<HeroController>? _forget;
 
