@@ -1,17 +1,26 @@
-using System.Diagnostics.CodeAnalysis;
 using Engine;
 
 namespace game.effects.status;
 
 /// <summary>
-/// The effects of one kind that the current world's units let go of, kept for the appliers that make one per hit or
-/// cast, so that a steady stream of them makes no garbage.
+/// The status effects the current world's units let go of, by kind, kept for the appliers that make one per hit or
+/// cast, so that a steady stream of them makes no garbage. Each world keeps its own.
 /// </summary>
-public sealed class SpareStatusEffects<T> where T : class
+public sealed class SpareStatusEffects
 {
-    private readonly Stack<T> _spare = new();
+    private readonly Dictionary<Type, Stack<object>> _byKind = new();
 
-    public static bool TryTake([NotNullWhen(true)] out T? effect) => World.CurrentState<SpareStatusEffects<T>>()._spare.TryPop(out effect);
+    /// <summary>A spare of exactly the kind <typeparamref name="T"/>, or null.</summary>
+    public static T? Take<T>() where T : class =>
+        World.CurrentState<SpareStatusEffects>()._byKind.TryGetValue(typeof(T), out var spares) && spares.TryPop(out var effect) ? (T)effect : null;
 
-    public static void Return(T effect) => World.CurrentState<SpareStatusEffects<T>>()._spare.Push(effect);
+    public static void Return(object effect)
+    {
+        var byKind = World.CurrentState<SpareStatusEffects>()._byKind;
+        if (!byKind.TryGetValue(effect.GetType(), out var spares))
+        {
+            byKind[effect.GetType()] = spares = new Stack<object>();
+        }
+        spares.Push(effect);
+    }
 }

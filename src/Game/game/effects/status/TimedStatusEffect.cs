@@ -16,6 +16,7 @@ public abstract class TimedStatusEffect<TUnit> where TUnit : class
     private DelayedCall? _timer;
     private bool _timed;
     private bool _endsOnLastCharge;
+    private bool _spared;
 
     protected TimedStatusEffect(StatusEffectType type, float duration)
         : this(type, 0, duration)
@@ -61,17 +62,26 @@ public abstract class TimedStatusEffect<TUnit> where TUnit : class
     }
 
     /// <summary>
-    /// The unit let go of the effect: it ended, another took its place, or the unit refused it. A kind its appliers
-    /// take from the world's spares goes back there; any other is left to the collector.
+    /// The unit let go of the effect: it ended, another took its place, or the unit refused it. An effect taken from
+    /// the world's spares of its kind (or made for them) goes back there, once; any other is left to the collector.
     /// </summary>
-    public virtual void Release()
+    public void Release()
     {
+        if (_spared)
+        {
+            _spared = false;
+            SpareStatusEffects.Return(this);
+        }
     }
+
+    /// <summary>The effect goes back to the world's spares when its unit lets go of it.</summary>
+    protected void ReturnToSparesOnRelease() => _spared = true;
 
     /// <summary>As a newly made effect with these charges and this duration, for a spare taken again.</summary>
     protected void Renew(int charges, float duration)
     {
         KillTween();
+        _spared = true;
         this.charges = charges;
         state = null;
         Duration = duration;

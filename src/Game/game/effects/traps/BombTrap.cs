@@ -80,7 +80,7 @@ public sealed class BombTrap : BaseTrap
         {
             foreach (var mob in targets)
             {
-                mob.AddStatusEffect(new MobStunEffect(StunDuration));
+                mob.AddStatusEffect(MobStunEffect.Take(StunDuration));
             }
         }
         HitWithFalloff(targets);

@@ -2,7 +2,7 @@ using Engine;
 
 namespace game.effects.status.mob;
 
-/// <summary>The mob becomes targetable; it stays so when the effect ends. Its appliers take spares of the world's.</summary>
+/// <summary>The mob becomes targetable; it stays so when the effect ends.</summary>
 public sealed class MobRevealedEffect : MobHarmfulEffect
 {
     public MobRevealedEffect(float duration)
@@ -12,18 +12,8 @@ public sealed class MobRevealedEffect : MobHarmfulEffect
 
     protected override SceneObject? DefaultVfxTemplate => Visuals?.revealedTemplate;
 
-    /// <summary>A spare of the current world's, renewed, or else a new one.</summary>
-    public static MobRevealedEffect Take(float duration)
-    {
-        if (!SpareStatusEffects<MobRevealedEffect>.TryTake(out var effect))
-        {
-            return new MobRevealedEffect(duration);
-        }
-        effect.Renew(duration);
-        return effect;
-    }
-
-    public override void Release() => SpareStatusEffects<MobRevealedEffect>.Return(this);
+    /// <summary>A spare of the current world's, renewed, or else a new one; either goes back to the spares when its mob lets go of it.</summary>
+    public static MobRevealedEffect Take(float duration) => Renewed<MobRevealedEffect>(duration) ?? Spared(new MobRevealedEffect(duration));
 
     protected override void OnApply() => Mob!.SetTargetable(true);
 }

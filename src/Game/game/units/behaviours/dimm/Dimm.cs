@@ -58,7 +58,7 @@ public sealed class Dimm : BaseHeroBehaviour
         }
         var duration = confuseDuration.ValueAt(Data.Level) * Data.skillMultiplier;
         muzzle?.Restart();
-        SkillVisual.Take(bullet)?.Launch(target, target.Transform.Position, new HeroConfuseEffect(duration));
+        SkillVisual.Take(bullet)?.Launch(target, target.Transform.Position, HeroConfuseEffect.Take(duration));
         PlaySkillSound();
         return true;
     }

@@ -95,7 +95,7 @@ public sealed class FadurSteelberd : BaseHeroBehaviour
         {
             if (SkillVisual.Take(bullet) is { } missile)
             {
-                missile.Launch(hero, Controller.GunPoint.Position, new HeroStunEffect(duration));
+                missile.Launch(hero, Controller.GunPoint.Position, HeroStunEffect.Take(duration));
                 if (reserved.Remove(hero))
                 {
                     missile.onFlightEnded += _forget ??= Forget;

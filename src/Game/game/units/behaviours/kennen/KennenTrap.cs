@@ -47,7 +47,7 @@ public sealed class KennenTrap : BaseTrap
         foreach (var mob in struck)
         {
             PlayEffect(vfxLightning, mob.Transform.Position);
-            mob.AddStatusEffect(new MobStunEffect(StunDuration));
+            mob.AddStatusEffect(MobStunEffect.Take(StunDuration));
             HitMob(mob);
         }
         struck.Clear();
