@@ -20,6 +20,9 @@ public partial class MobController
 
     private const int kKindsAtOnce = 8;
 
+    // Room for the effects of one kind a mob carries at once (stacked slows and burns from several heroes).
+    private const int kEffectsOfAKind = 8;
+
     // Room for the kinds a unit carries at once, made with the unit rather than on its first effect.
     [NonSerialized] private readonly Dictionary<StatusEffectType, List<MobStatusEffect>> _statusEffects = new(kKindsAtOnce);
 
@@ -303,7 +306,7 @@ public partial class MobController
         return null;
     }
 
-    private List<MobStatusEffect> NewKind() => _spareKinds.Count > 0 ? _spareKinds.Pop() : new List<MobStatusEffect>();
+    private List<MobStatusEffect> NewKind() => _spareKinds.Count > 0 ? _spareKinds.Pop() : new List<MobStatusEffect>(kEffectsOfAKind);
 
     /// <summary>The kinds in the table now, in its order, in a kept list (a walk over them may change the table); see <see cref="Return"/>.</summary>
     private List<StatusEffectType> CopyKinds()

@@ -106,6 +106,9 @@ public class BaseBullet : Component, ICombatTicker
         MaxHpDamageRate = 0;
     }
 
+    /// <summary>A copy finds its trails when it is made rather than in its first flight.</summary>
+    protected override void OnCopied() => _trails = SceneObject.GetComponentsInChildren<TrailRenderer>(includeInactive: true);
+
     /// <summary>Shows the bullet, clears its trails, plays the muzzle flash and starts its per-frame flight.</summary>
     public virtual void StartFlight()
     {
