@@ -21,14 +21,14 @@ public partial class MobController
     private const int kKindsAtOnce = 8;
 
     // Room for the effects of one kind a mob carries at once (stacked slows and burns from several heroes).
-    private const int kEffectsOfAKind = 8;
+    private const int kEffectsOfAKind = 4;
 
     // Room for the kinds a unit carries at once, made with the unit rather than on its first effect.
     [NonSerialized] private readonly Dictionary<StatusEffectType, List<MobStatusEffect>> _statusEffects = new(kKindsAtOnce);
 
-    // Emptied kind lists for the next kind that starts, and copies walked while effects are removed (a removal may
-    // remove more, so each walk takes a copy of its own).
-    private readonly Stack<List<MobStatusEffect>> _spareKinds = new();
+    // Emptied kind lists for the next kind that starts (the mob is made with one for each kind it carries at once),
+    // and copies walked while effects are removed (a removal may remove more, so each walk takes a copy of its own).
+    [NonSerialized] private readonly Stack<List<MobStatusEffect>> _spareKinds = EmptyKinds();
     private readonly Stack<List<MobStatusEffect>> _spareCopies = new();
     private readonly Stack<List<StatusEffectType>> _spareKindCopies = new();
     private readonly List<MobShieldEffect> _shieldEffects = new();
@@ -304,6 +304,16 @@ public partial class MobController
             }
         }
         return null;
+    }
+
+    private static Stack<List<MobStatusEffect>> EmptyKinds()
+    {
+        var kinds = new Stack<List<MobStatusEffect>>(kKindsAtOnce);
+        for (var i = 0; i < kKindsAtOnce; i++)
+        {
+            kinds.Push(new List<MobStatusEffect>(kEffectsOfAKind));
+        }
+        return kinds;
     }
 
     private List<MobStatusEffect> NewKind() => _spareKinds.Count > 0 ? _spareKinds.Pop() : new List<MobStatusEffect>(kEffectsOfAKind);
