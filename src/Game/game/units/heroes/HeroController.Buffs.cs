@@ -134,31 +134,35 @@ public sealed partial class HeroController : IBuffHolder<HeroBuff, HeroControlle
     /// </summary>
     public void ApplyRunes()
     {
-        foreach (var id in new[] { data.rune1, data.rune2, data.rune3 })
+        ApplyRune(data.rune1);
+        ApplyRune(data.rune2);
+        ApplyRune(data.rune3);
+    }
+
+    private void ApplyRune(int id)
+    {
+        if (id == 0)
         {
-            if (id == 0)
+            return;
+        }
+        var rune = RuneDetail.Find(id);
+        foreach (var effect in rune.EffectsFor(UnitType.Hero))
+        {
+            if (HeroBuffFactory.Create(effect, isPassive: true, rune.Conditions) is { } buff)
             {
-                continue;
+                AddBuff(buff);
             }
-            var rune = RuneDetail.Find(id);
-            foreach (var effect in rune.EffectsFor(UnitType.Hero))
+        }
+        if (side is null)
+        {
+            return;
+        }
+        foreach (var effect in rune.EffectsFor(UnitType.Character))
+        {
+            if (CharacterBuffFactory.CreateForHero(this, effect) is { } buff)
             {
-                if (HeroBuffFactory.Create(effect, isPassive: true, rune.Conditions) is { } buff)
-                {
-                    AddBuff(buff);
-                }
-            }
-            if (side is null)
-            {
-                continue;
-            }
-            foreach (var effect in rune.EffectsFor(UnitType.Character))
-            {
-                if (CharacterBuffFactory.CreateForHero(this, effect) is { } buff)
-                {
-                    _runeSideBuffs.Add(buff);
-                    side.AddSideBuff(buff);
-                }
+                _runeSideBuffs.Add(buff);
+                side.AddSideBuff(buff);
             }
         }
     }
