@@ -18,7 +18,7 @@ public partial class MobController
 
     private static readonly StatusEffectType[] SkillBlockingTypes = [StatusEffectType.Stun, StatusEffectType.Airborne, StatusEffectType.Swallow];
 
-    private const int kKindsAtOnce = 8;
+    private const int kKindsAtOnce = 4;
 
     // Room for the effects of one kind a mob carries at once (stacked slows and burns from several heroes).
     private const int kEffectsOfAKind = 4;

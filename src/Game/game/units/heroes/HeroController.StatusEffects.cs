@@ -21,7 +21,7 @@ public sealed partial class HeroController
     public bool manaRegenPaused;
     public Transform? effectPoint;
 
-    private const int kKindsAtOnce = 8;
+    private const int kKindsAtOnce = 4;
 
     // Room for the kinds a unit carries at once, made with the unit rather than on its first effect.
     [NonSerialized] private readonly Dictionary<StatusEffectType, List<HeroStatusEffect>> _statusEffects = new(kKindsAtOnce);
