@@ -74,15 +74,30 @@ public abstract class TimedStatusEffect<TUnit> where TUnit : class
         }
     }
 
-    /// <summary>The effect goes back to the world's spares when its unit lets go of it.</summary>
-    protected void ReturnToSparesOnRelease() => _spared = true;
+    /// <summary>A spare of kind <typeparamref name="T"/> from the current world, renewed with the duration; null when there is none.</summary>
+    protected static T? Renewed<T>(float duration) where T : TimedStatusEffect<TUnit>
+    {
+        var effect = SpareStatusEffects.Take<T>();
+        effect?.Renew(duration);
+        return effect;
+    }
 
-    /// <summary>As a newly made effect with these charges and this duration, for a spare taken again.</summary>
-    protected void Renew(int charges, float duration)
+    /// <summary>A new effect that goes to the world's spares when its unit lets go of it.</summary>
+    protected static T Spared<T>(T effect) where T : TimedStatusEffect<TUnit>
+    {
+        effect._spared = true;
+        return effect;
+    }
+
+    /// <summary>
+    /// As a newly made effect of its kind with this duration and no charges, for a spare taken again; a kind's own
+    /// values that its appliers set are reset by the kind.
+    /// </summary>
+    protected virtual void Renew(float duration)
     {
         KillTween();
         _spared = true;
-        this.charges = charges;
+        charges = 0;
         state = null;
         Duration = duration;
         EndTime = 0;

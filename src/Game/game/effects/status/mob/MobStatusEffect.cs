@@ -83,25 +83,10 @@ public abstract class MobStatusEffect : TimedStatusEffect<MobController>
 
     public virtual bool CanApply(MobController mob) => true;
 
-    /// <summary>A spare of kind <typeparamref name="T"/> from the current world, renewed with the duration; null when there is none.</summary>
-    protected static T? Renewed<T>(float duration) where T : MobStatusEffect
-    {
-        var effect = SpareStatusEffects.Take<T>();
-        effect?.Renew(duration);
-        return effect;
-    }
-
-    /// <summary>A new effect that goes to the world's spares when its unit lets go of it.</summary>
-    protected static T Spared<T>(T effect) where T : MobStatusEffect
-    {
-        effect.ReturnToSparesOnRelease();
-        return effect;
-    }
-
     /// <summary>As a newly made effect of its kind, unbound, without a visual and with the defaults an applier sets.</summary>
-    private void Renew(float duration)
+    protected override void Renew(float duration)
     {
-        Renew(0, duration);
+        base.Renew(duration);
         vfxTemplate = null;
         vfx = null;
         hideVfx = false;
