@@ -77,7 +77,7 @@ public partial class MobController : Component
     private bool _followerHooked;
     private bool _isBlocked;
     [NonSerialized] private readonly LateExecutor _executor;
-    private Action? _finishRevive;
+    private readonly Action _finishRevive;
 
     public HandlerList<MobController, SplineMoveArgs> onControlPointReached = new();
     public HandlerList<MobController> onTeleported = new();
@@ -223,8 +223,12 @@ public partial class MobController : Component
 
     public float EffectiveMagicHp => data.EffectiveMagicHp;
 
-    /// <summary>The executor is made with the unit rather than at its first delayed call.</summary>
-    public MobController() => _executor = new LateExecutor(this);
+    /// <summary>The executor and the revive's delayed call are made with the unit rather than at their first use.</summary>
+    public MobController()
+    {
+        _executor = new LateExecutor(this);
+        _finishRevive = FinishRevive;
+    }
 
     public LateExecutor Executor => _executor;
 
@@ -403,7 +407,7 @@ public partial class MobController : Component
         StopMoving();
         onWillRevive.Invoke(this);
         reviveVfx?.Play();
-        Executor.RunAfterDelay(ReviveDelay, _finishRevive ??= FinishRevive);
+        Executor.RunAfterDelay(ReviveDelay, _finishRevive);
     }
 
     /// <summary>

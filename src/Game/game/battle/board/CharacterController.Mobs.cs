@@ -293,7 +293,7 @@ public partial class CharacterController
     /// <summary>The line's mobs from <paramref name="start"/> up to before <paramref name="end"/>, the mob itself left out; with a range, only those within it of the mob.</summary>
     private static List<MobController> WithinRange(List<MobController> line, int start, int end, MobController mob, float range)
     {
-        var found = new List<MobController>();
+        var found = new List<MobController>(Math.Max(0, Math.Min(end, line.Count) - start));
         for (var i = start; i < Math.Min(end, line.Count); i++)
         {
             var other = line[i];

@@ -38,6 +38,9 @@ public sealed class FadurSteelberd : BaseHeroBehaviour
     [NonSerialized] private readonly List<HeroController> _drawn = new(CharacterController.kUnitListRoom);
     [NonSerialized] private readonly List<HeroController> _left = new(CharacterController.kUnitListRoom);
 
+    // The reserved heroes a cast's missiles fly to, kept for the next cast.
+    [NonSerialized] private readonly List<HeroController> _launching = new(CharacterController.kUnitListRoom);
+
     private Action<HeroController>? _forget;
 
     /// <summary>The heroes a stun missile of any FadurSteelberd of the match flies to.</summary>
@@ -89,7 +92,9 @@ public sealed class FadurSteelberd : BaseHeroBehaviour
     public override bool CastSkill()
     {
         var duration = stunDuration.ValueAt(Data.Level) * Data.skillMultiplier;
-        var reserved = _reserved.ToList();
+        var reserved = _launching;
+        reserved.Clear();
+        reserved.AddRange(_reserved);
         _reserved.Clear();
         foreach (var hero in SkillTargetHeroes)
         {
@@ -104,6 +109,7 @@ public sealed class FadurSteelberd : BaseHeroBehaviour
             PlaySkillSound();
         }
         reserved.ForEach(Forget);
+        reserved.Clear();
         return true;
     }
 
