@@ -8,7 +8,10 @@ namespace game.effects.status;
 /// </summary>
 public sealed class SpareStatusEffects
 {
-    private readonly Dictionary<Type, Stack<object>> _byKind = new();
+    // Room for every kind that is spared, so that a world's first spares of a kind do not grow the table.
+    private readonly Dictionary<Type, Stack<object>> _byKind = new(kKinds);
+
+    private const int kKinds = 16;
 
     /// <summary>A spare of exactly the kind <typeparamref name="T"/>, or null.</summary>
     public static T? Take<T>() where T : class =>
