@@ -94,8 +94,12 @@ public sealed class ParticleEffect : Renderer
         return (startSize + (endSize - startSize) * t, color.WithAlpha(color.A / 255f * (1 - t)));
     }
 
-    /// <summary>Room for the burst and a lifetime of emission, made with a copy rather than when it first shows.</summary>
-    protected internal override void OnCopied() => Reserve();
+    /// <summary>Room for the burst and a lifetime of emission and the seeded source, made with a copy rather than when it first shows and plays.</summary>
+    protected internal override void OnCopied()
+    {
+        Reserve();
+        _random = new SeededRandom(seed);
+    }
 
     /// <summary>An effect added rather than copied makes its room when it first shows.</summary>
     protected internal override void Awake() => Reserve();
