@@ -157,6 +157,34 @@ public sealed class TemplateCloneTests : IDisposable
         Assert.Same(holder.shared, copy.shared);
     }
 
+    private sealed class CopyWatcher : Component
+    {
+        public int number;
+        [NonSerialized] public int numberOnCopy = -1;
+        [NonSerialized] public bool awokenOnCopy;
+
+        protected internal override void OnCopied()
+        {
+            numberOnCopy = number;
+            awokenOnCopy = Awoken;
+        }
+    }
+
+    [Fact]
+    public void A_copy_hears_it_was_copied_once_its_fields_are_copied_even_when_it_is_not_live_and_the_original_does_not()
+    {
+        var original = new SceneObject("pooled");
+        original.SetActive(false);
+        var watcher = original.AddComponent<CopyWatcher>();
+        watcher.number = 5;
+
+        var copy = World.Instantiate(watcher);
+
+        Assert.Equal((5, false), (copy.numberOnCopy, copy.awokenOnCopy));
+        Assert.False(copy.SceneObject.ActiveSelf);
+        Assert.Equal(-1, watcher.numberOnCopy);
+    }
+
     private sealed class Closer : Component
     {
         public Engine.UI.Button? button;

@@ -91,6 +91,9 @@ public abstract class Component : EngineObject
     /// <summary>The application came to the front (true) or left it (false).</summary>
     protected internal virtual void OnApplicationFocus(bool focused) { }
 
+    /// <summary>A copy made by cloning an object tree, once its own fields are copied (before any other hook).</summary>
+    protected internal virtual void OnCopied() { }
+
     public T AddComponent<T>() where T : Component, new() => SceneObject.AddComponent<T>();
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();

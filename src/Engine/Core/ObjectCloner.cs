@@ -12,7 +12,7 @@ namespace Engine;
 /// of a class marked <see cref="CopiedWithTreeAttribute"/>; other references (data assets, shared configuration) are shared. Delegates and handler lists are not copied, a clone wires its own callbacks, except a
 /// delegate field marked <see cref="CopiedWithTreeAttribute"/>, whose handlers on objects of the tree, or on lambdas that
 /// capture them, are bound to their copies. Fields marked <see cref="NonSerializedAttribute"/> are caches: the copy keeps its own initial values and builds
-/// them itself.
+/// them itself. Each copied component's <see cref="Component.OnCopied"/> runs once its own fields are copied.
 /// </summary>
 internal static class ObjectCloner
 {
@@ -40,6 +40,7 @@ internal static class ObjectCloner
                 if (source is Component sourceComponent)
                 {
                     CopyFields(sourceComponent, (Component)copy, map);
+                    ((Component)copy).OnCopied();
                 }
             }
             copyOf = find is not null && map.TryGetValue(find, out var found) ? (Component)found : null;

@@ -94,8 +94,17 @@ public sealed class ParticleEffect : Renderer
         return (startSize + (endSize - startSize) * t, color.WithAlpha(color.A / 255f * (1 - t)));
     }
 
-    /// <summary>Room for the burst and a lifetime of emission, made with the object rather than at the first play.</summary>
-    protected internal override void Awake() => _particles.EnsureCapacity(burstCount + (int)MathF.Ceiling(emissionRate * lifetime));
+    /// <summary>Room for the burst and a lifetime of emission and the seeded source, made with a copy rather than when it first shows and plays.</summary>
+    protected internal override void OnCopied()
+    {
+        Reserve();
+        _random = new SeededRandom(seed);
+    }
+
+    /// <summary>An effect added rather than copied makes its room when it first shows.</summary>
+    protected internal override void Awake() => Reserve();
+
+    private void Reserve() => _particles.EnsureCapacity(burstCount + (int)MathF.Ceiling(emissionRate * lifetime));
 
     protected internal override void OnEnable()
     {

@@ -57,12 +57,19 @@ public sealed partial class PoolSystem
             }
         }
 
-        /// <summary>Makes <paramref name="size"/> inactive instances under the template's container.</summary>
+        /// <summary>
+        /// Makes <paramref name="size"/> inactive instances under the template's container, and room for every instance
+        /// in both lists, so that handing them out and taking them back never grows a list.
+        /// </summary>
         public void PreLoad(int size)
         {
             var parent = Ins.GetContainer(instanceId, ContainerName(source));
             container = parent;
             parent.Transform.Position = s_initPosition;
+            var instances = freeObjects.Count + requiredObjects.Count + size;
+            freeObjects.EnsureCapacity(instances);
+            requiredObjects.EnsureCapacity(instances);
+            Ins.templateObjectMaps.EnsureCapacity(Ins._instancesMade += size);
             for (var i = 0; i < size; i++)
             {
                 var instance = World.Instantiate(source, s_initPosition, Quaternion.Identity, parent.Transform);

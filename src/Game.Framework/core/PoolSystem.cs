@@ -20,6 +20,9 @@ public sealed partial class PoolSystem : SingletonMono<PoolSystem>
     private readonly Dictionary<int, SceneObject> containers = new();
     private int _sizePreload = 5;
 
+    // Instances the pools have made, the room the map from handed-out instances to their templates is kept at.
+    private int _instancesMade;
+
     /// <summary>Default batch size of a preload, in the current world's pool system.</summary>
     public static int sizePreload
     {

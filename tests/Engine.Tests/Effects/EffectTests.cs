@@ -18,6 +18,28 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void A_pooled_copy_s_first_play_makes_no_garbage_and_bursts_as_an_added_effect_with_its_seed_does()
+    {
+        var template = SceneObject.CreateDetached("burst");
+        var burst = template.AddComponent<ParticleEffect>();
+        burst.burstCount = 40;
+        burst.seed = 3;
+        var warm = World.Instantiate(burst);
+        var copy = World.Instantiate(burst);
+        warm.Play();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        copy.Play();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var added = Burst();
+        added.burstCount = 40;
+        added.seed = 3;
+        added.Play();
+        Assert.Equal(added.Particles.Select(p => p.Velocity), copy.Particles.Select(p => p.Velocity));
+    }
+
+    [Fact]
     public void Burst_waits_its_delay_then_dies_out_and_reports_stopped()
     {
         var effect = Burst(delay: 0.25f);

@@ -393,6 +393,74 @@ public sealed class StatusEffectTests : IDisposable
         Assert.Equal(Enumerable.Repeat(each, 4), _mobs.Popups.Where(p => p.type == StateUpdateType.HealRecovery).Select(p => p.value));
     }
 
+    [Fact]
+    public void A_mob_s_reveal_that_was_replaced_refused_or_ended_is_taken_again_as_new()
+    {
+        var mob = _mobs.Launch(100000, speed: 1);
+        var first = MobRevealedEffect.Take(1);
+        first.sourceId = 7;
+        first.hideVfx = true;
+        mob.AddStatusEffect(first);
+        var longer = MobRevealedEffect.Take(5);
+        mob.AddStatusEffect(longer);
+        Assert.Same(longer, mob.GetEffect(StatusEffectType.Revealed));
+
+        var renewed = MobRevealedEffect.Take(2);
+        Assert.Same(first, renewed);
+        Assert.Equal((false, -1, false, 2f, false), (renewed.IsValid, renewed.sourceId, renewed.hideVfx, renewed.Duration, renewed.HasTimer));
+        mob.AddStatusEffect(renewed);
+        Assert.Same(longer, mob.GetEffect(StatusEffectType.Revealed));
+        Assert.Same(renewed, MobRevealedEffect.Take(1));
+
+        Host.RunSeconds(6);
+        Assert.False(mob.HasEffect(StatusEffectType.Revealed));
+        Assert.Same(longer, MobRevealedEffect.Take(1));
+        Assert.NotSame(longer, MobRevealedEffect.Take(1));
+    }
+
+    [Fact]
+    public void A_hero_s_mana_lock_taken_again_has_none_of_its_last_handlers_and_a_steady_stream_makes_no_garbage()
+    {
+        var hero = Hero();
+        var expired = 0;
+        var first = HeroLockManaEffect.Take(1);
+        first.onExpired = () => expired++;
+        hero.AddStatusEffect(first);
+        hero.AddStatusEffect(HeroLockManaEffect.Take(5));
+        var renewed = HeroLockManaEffect.Take(0.5f);
+        Assert.Same(first, renewed);
+        Assert.Equal((false, 0.5f), (renewed.Exists, renewed.Duration));
+        renewed.onExpired();
+        Assert.Equal(0, expired);
+
+        hero.RemoveStatusEffectsOfType(StatusEffectType.LockMana);
+        Assert.False(hero.manaRegenPaused);
+        void Cycle()
+        {
+            hero.AddStatusEffect(HeroLockManaEffect.Take(0.1f));
+            hero.AddStatusEffect(HeroLockManaEffect.Take(0.2f));
+            Assert.True(hero.manaRegenPaused);
+            Host.RunSeconds(0.3);
+            Assert.False(hero.manaRegenPaused);
+        }
+        AssertNoGarbageOnceWarm(Cycle);
+    }
+
+    [Fact]
+    public void Spare_effects_stay_in_their_world()
+    {
+        var mob = _mobs.Launch(100000, speed: 1);
+        var reveal = MobRevealedEffect.Take(1);
+        mob.AddStatusEffect(reveal);
+        mob.RemoveEffect(reveal);
+        using (new HeadlessHost())
+        {
+            Assert.NotSame(reveal, MobRevealedEffect.Take(1));
+        }
+        Host.Enter();
+        Assert.Same(reveal, MobRevealedEffect.Take(1));
+    }
+
     private MobBurnEffect Burn(int amount, float duration, bool perSecond) =>
         new(_mobs.Board, new DamageInfo(amount, 100, DamageType.Burn, false, true, 0), duration, perSecond);
 

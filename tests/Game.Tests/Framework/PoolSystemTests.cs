@@ -50,6 +50,30 @@ public sealed class PoolSystemTests : IDisposable
     }
 
     [Fact]
+    public void Handing_out_the_rest_of_a_batch_and_taking_every_instance_back_makes_no_garbage()
+    {
+        var handedOut = new SceneObject[5];
+        void HandOutAndTakeBack(SceneObject template)
+        {
+            handedOut[0] = PoolSystem.RequireObject(template)!;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 1; i < handedOut.Length; i++)
+            {
+                handedOut[i] = PoolSystem.RequireObject(template)!;
+            }
+            foreach (var instance in handedOut)
+            {
+                PoolSystem.ReturnObject(instance);
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(5, PoolSystem.Ins.GetPool(template.InstanceId)!.FreeCount);
+        }
+
+        HandOutAndTakeBack(MakeTemplate("warm-up"));
+        HandOutAndTakeBack(_template);
+    }
+
+    [Fact]
     public void A_sixth_request_without_returns_preloads_another_batch()
     {
         for (var i = 0; i < 6; i++)

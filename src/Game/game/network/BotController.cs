@@ -40,7 +40,7 @@ public sealed class BotController : Component
     private IRandomSource? _random;
 
     /// <summary>The one-star heroes a free decision tries to buy an equal of, in a list kept for the next decision.</summary>
-    [NonSerialized] private readonly List<HeroController> _oneStarHeroes = new();
+    [NonSerialized] private readonly List<HeroController> _oneStarHeroes = new(CharacterController.kUnitListRoom);
 
     /// <summary>The source of the free decisions' draws: the bot's board's seeded source unless one is given.</summary>
     public IRandomSource Random
@@ -210,11 +210,12 @@ public sealed class BotController : Component
             }
             var ones = _oneStarHeroes;
             ones.Clear();
-            foreach (var hero in Board.Heroes)
+            var heroes = Board.Heroes;
+            for (var i = 0; i < heroes.Count; i++)
             {
-                if (hero.Grade == 1)
+                if (heroes[i].Grade == 1)
                 {
-                    ones.Add(hero);
+                    ones.Add(heroes[i]);
                 }
             }
             foreach (var hero in ones)

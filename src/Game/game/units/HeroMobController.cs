@@ -49,9 +49,16 @@ public sealed class HeroMobController : MobController
 
     private LateExecutionHandle? _castPointCall;
     private LateExecutionHandle? _skillEndCall;
-    private Action? _onCastPoint;
-    private Action? _finishSkill;
+    private readonly Action _onCastPoint;
+    private readonly Action _finishSkill;
     private float _skillClipEnd;
+
+    /// <summary>The skill's delayed calls are made with the mob rather than at its first cast.</summary>
+    public HeroMobController()
+    {
+        _onCastPoint = OnSkillCastPoint;
+        _finishSkill = FinishSkill;
+    }
 
     /// <summary>The sound the mob plays when it casts, set by the hero model's behaviour.</summary>
     public AudioClip? SkillSound { get; set; }
@@ -223,7 +230,7 @@ public sealed class HeroMobController : MobController
             OnSkillCastPoint();
             return;
         }
-        _castPointCall = Executor.RunAfterDelay(clip.skillEventTime / speed, _onCastPoint ??= OnSkillCastPoint);
+        _castPointCall = Executor.RunAfterDelay(clip.skillEventTime / speed, _onCastPoint);
     }
 
     /// <summary>
@@ -254,7 +261,7 @@ public sealed class HeroMobController : MobController
         var rest = Math.Max(0, _skillClipEnd - Time.Now);
         Skins?.PlayAnimation(kRunAnim, rest);
         Executor.Stop(_skillEndCall);
-        _skillEndCall = Executor.RunAfterDelay(rest * 0.5f, _finishSkill ??= FinishSkill);
+        _skillEndCall = Executor.RunAfterDelay(rest * 0.5f, _finishSkill);
     }
 
     /// <summary>Run when a silence ends: a full bar casts unless the mob is casting, a clone or hexed.</summary>

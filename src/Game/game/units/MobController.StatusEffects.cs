@@ -18,11 +18,17 @@ public partial class MobController
 
     private static readonly StatusEffectType[] SkillBlockingTypes = [StatusEffectType.Stun, StatusEffectType.Airborne, StatusEffectType.Swallow];
 
-    private readonly Dictionary<StatusEffectType, List<MobStatusEffect>> _statusEffects = new();
+    private const int kKindsAtOnce = 4;
 
-    // Emptied kind lists for the next kind that starts, and copies walked while effects are removed (a removal may
-    // remove more, so each walk takes a copy of its own).
-    private readonly Stack<List<MobStatusEffect>> _spareKinds = new();
+    // Room for the effects of one kind a mob carries at once (stacked slows and burns from several heroes).
+    private const int kEffectsOfAKind = 4;
+
+    // Room for the kinds a unit carries at once, made with the unit rather than on its first effect.
+    [NonSerialized] private readonly Dictionary<StatusEffectType, List<MobStatusEffect>> _statusEffects = new(kKindsAtOnce);
+
+    // Emptied kind lists for the next kind that starts (the mob is made with one for each kind it carries at once),
+    // and copies walked while effects are removed (a removal may remove more, so each walk takes a copy of its own).
+    [NonSerialized] private readonly Stack<List<MobStatusEffect>> _spareKinds = EmptyKinds();
     private readonly Stack<List<MobStatusEffect>> _spareCopies = new();
     private readonly Stack<List<StatusEffectType>> _spareKindCopies = new();
     private readonly List<MobShieldEffect> _shieldEffects = new();
@@ -47,6 +53,7 @@ public partial class MobController
     {
         if (!AcceptsStatusEffect(effect) || !effect.CanApply(this))
         {
+            effect.Release();
             return;
         }
         var type = effect.Type;
@@ -67,15 +74,18 @@ public partial class MobController
         var running = list[0];
         if (effect.OverridePolicy == StatusOverridePolicy.CanNotOverrided)
         {
+            effect.Release();
             return;
         }
         if (running.restartOnReapply)
         {
             running.Restart(effect.Duration);
+            effect.Release();
             return;
         }
         if (running.Duration > 0 && running.EndTime >= Time.Now + effect.Duration)
         {
+            effect.Release();
             return;
         }
         TakePlace(list, running, effect);
@@ -112,6 +122,7 @@ public partial class MobController
             _spareKinds.Push(list);
         }
         effect.Remove();
+        effect.Release();
     }
 
     public void RemoveEffectsOfType(StatusEffectType type)
@@ -295,7 +306,17 @@ public partial class MobController
         return null;
     }
 
-    private List<MobStatusEffect> NewKind() => _spareKinds.Count > 0 ? _spareKinds.Pop() : new List<MobStatusEffect>();
+    private static Stack<List<MobStatusEffect>> EmptyKinds()
+    {
+        var kinds = new Stack<List<MobStatusEffect>>(kKindsAtOnce);
+        for (var i = 0; i < kKindsAtOnce; i++)
+        {
+            kinds.Push(new List<MobStatusEffect>(kEffectsOfAKind));
+        }
+        return kinds;
+    }
+
+    private List<MobStatusEffect> NewKind() => _spareKinds.Count > 0 ? _spareKinds.Pop() : new List<MobStatusEffect>(kEffectsOfAKind);
 
     /// <summary>The kinds in the table now, in its order, in a kept list (a walk over them may change the table); see <see cref="Return"/>.</summary>
     private List<StatusEffectType> CopyKinds()
@@ -354,6 +375,7 @@ public partial class MobController
             running.ReleaseVfx();
         }
         running.KillTween();
+        running.Release();
     }
 
     /// <summary>Another effect of the kind than <paramref name="running"/> shows <paramref name="shown"/>.</summary>

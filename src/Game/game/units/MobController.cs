@@ -76,8 +76,8 @@ public partial class MobController : Component
 
     private bool _followerHooked;
     private bool _isBlocked;
-    private LateExecutor? _executor;
-    private Action? _finishRevive;
+    [NonSerialized] private readonly LateExecutor _executor;
+    private readonly Action _finishRevive;
 
     public HandlerList<MobController, SplineMoveArgs> onControlPointReached = new();
     public HandlerList<MobController> onTeleported = new();
@@ -223,7 +223,14 @@ public partial class MobController : Component
 
     public float EffectiveMagicHp => data.EffectiveMagicHp;
 
-    public LateExecutor Executor => _executor ??= new LateExecutor(this);
+    /// <summary>The executor and the revive's delayed call are made with the unit rather than at their first use.</summary>
+    public MobController()
+    {
+        _executor = new LateExecutor(this);
+        _finishRevive = FinishRevive;
+    }
+
+    public LateExecutor Executor => _executor;
 
     protected BattleAuthority Authority => BattleAuthority.Current;
 
@@ -400,7 +407,7 @@ public partial class MobController : Component
         StopMoving();
         onWillRevive.Invoke(this);
         reviveVfx?.Play();
-        Executor.RunAfterDelay(ReviveDelay, _finishRevive ??= FinishRevive);
+        Executor.RunAfterDelay(ReviveDelay, _finishRevive);
     }
 
     /// <summary>

@@ -86,8 +86,8 @@ public sealed class ActorSlot : Component
         }
         if (on)
         {
-            hero.AddStatusEffect(new HeroStunEffect(0));
-            hero.AddStatusEffect(new HeroLockManaEffect(0));
+            hero.AddStatusEffect(HeroStunEffect.Take(0));
+            hero.AddStatusEffect(HeroLockManaEffect.Take(0));
             return;
         }
         hero.RemoveStatusEffectsOfType(StatusEffectType.Stun);

@@ -81,10 +81,10 @@ public partial class CharacterController
     private Action<MobController, SplineMoveArgs>? _onMobControlPoint;
     private Action<MobController>? _onMobReachedEnd;
     private Action<MobController>? _onMobKilled;
-    [NonSerialized] private readonly List<MobController> _randomPicks = new();
+    [NonSerialized] private readonly List<MobController> _randomPicks = new(kUnitListRoom);
 
     // The mobs in road order that the line searches walk, filled afresh by each search.
-    [NonSerialized] private readonly List<MobController> _line = new();
+    [NonSerialized] private readonly List<MobController> _line = new(kUnitListRoom);
 
     /// <summary>Follows the mob's road, end and death, once each (the handlers are made once per board).</summary>
     private void SetMobCallbacks(MobController mob)
@@ -293,7 +293,7 @@ public partial class CharacterController
     /// <summary>The line's mobs from <paramref name="start"/> up to before <paramref name="end"/>, the mob itself left out; with a range, only those within it of the mob.</summary>
     private static List<MobController> WithinRange(List<MobController> line, int start, int end, MobController mob, float range)
     {
-        var found = new List<MobController>();
+        var found = new List<MobController>(Math.Max(0, Math.Min(end, line.Count) - start));
         for (var i = start; i < Math.Min(end, line.Count); i++)
         {
             var other = line[i];

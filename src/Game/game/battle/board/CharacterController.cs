@@ -21,6 +21,12 @@ public partial class CharacterController : Component, INotifySource
 {
     public const string kDefaultUserId = "local-player";
 
+    /// <summary>
+    /// The room a kept list of one board's units is made with, so that it rarely grows in play: a full board of heroes
+    /// (the delivered board has 15 slots), or the mobs one skill or blast reaches.
+    /// </summary>
+    public const int kUnitListRoom = 16;
+
     public SceneObject? roadContainer;
     public Spline[] splines = [];
     public SceneObject[] hearts = [];

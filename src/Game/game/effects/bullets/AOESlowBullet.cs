@@ -42,7 +42,10 @@ public sealed class AOESlowBullet : BaseBulletEffect
         }
         foreach (var other in side.FindMobsInRange(mob, kRange, targetableOnly: false))
         {
-            other.AddStatusEffect(new MobSlowEffect(slowValue, slowDuration) { vfxTemplate = slowVfx, sourceId = kSourceId });
+            var slow = MobSlowEffect.Take(slowValue, slowDuration);
+            slow.vfxTemplate = slowVfx;
+            slow.sourceId = kSourceId;
+            other.AddStatusEffect(slow);
         }
     }
 }

@@ -13,6 +13,6 @@ public sealed class AirborneBullet : BaseBulletEffect
     {
         base.OnHitMob(mob);
         mob.AddStatusEffect(new MobAirborneEffect(Duration, Height));
-        mob.AddStatusEffect(new MobStunEffect(Duration));
+        mob.AddStatusEffect(MobStunEffect.Take(Duration));
     }
 }

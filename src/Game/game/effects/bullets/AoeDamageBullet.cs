@@ -1,4 +1,5 @@
 using Engine;
+using game.battle.board;
 using game.units;
 using kolra;
 
@@ -16,7 +17,7 @@ public sealed class AoeDamageBullet : BaseBulletEffect
     public int hitMask = Physics.AllLayers;
     public SceneObject? impactFx;
 
-    [NonSerialized] private readonly List<MobController> _hits = new();
+    [NonSerialized] private readonly List<MobController> _hits = new(CharacterController.kUnitListRoom);
 
     public void Setup(float damage, int hitMask, SceneObject? impactFx)
     {

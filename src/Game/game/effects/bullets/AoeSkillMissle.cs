@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
 using game.units;
 
 namespace game.effects.bullets;
@@ -19,7 +20,7 @@ public class AoeSkillMissle : SkillMissle
     /// <summary>Raised after a hit that took the hit mob out of play, and when the target is lost in flight; dropped when the missile is switched off.</summary>
     public Action? OnKillTargetAlive;
 
-    [NonSerialized] private readonly List<MobController> _splashed = new();
+    [NonSerialized] private readonly List<MobController> _splashed = new(CharacterController.kUnitListRoom);
     private SphereCollider? _areaCollider;
     private bool _areaLooked;
 

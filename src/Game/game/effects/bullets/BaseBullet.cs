@@ -43,7 +43,7 @@ public class BaseBullet : Component, ICombatTicker
     private BaseBulletEffect? _effect;
     private bool _effectLooked;
     private bool _landed;
-    private Action<MobController>? _onTargetDisappeared;
+    private readonly Action<MobController> _onTargetDisappeared;
 
     public HeroController? OwnerHero { get; set; }
 
@@ -68,6 +68,9 @@ public class BaseBullet : Component, ICombatTicker
     }
 
     /// <summary>The target mob; a mob that leaves play is dropped by every bullet aimed at it.</summary>
+    /// <summary>The handler of the target's disappearance is made with the bullet rather than in its first flight.</summary>
+    public BaseBullet() => _onTargetDisappeared = OnTargetDisappeared;
+
     public virtual MobController? Target
     {
         get => _target;
@@ -84,7 +87,7 @@ public class BaseBullet : Component, ICombatTicker
             _target = value;
             if (value is not null)
             {
-                value.onDisappeared += _onTargetDisappeared ??= OnTargetDisappeared;
+                value.onDisappeared += _onTargetDisappeared;
             }
         }
     }
@@ -105,6 +108,9 @@ public class BaseBullet : Component, ICombatTicker
         MissingHpDamageCap = 0;
         MaxHpDamageRate = 0;
     }
+
+    /// <summary>A copy finds its trails when it is made rather than in its first flight.</summary>
+    protected override void OnCopied() => _trails = SceneObject.GetComponentsInChildren<TrailRenderer>(includeInactive: true);
 
     /// <summary>Shows the bullet, clears its trails, plays the muzzle flash and starts its per-frame flight.</summary>
     public virtual void StartFlight()

@@ -8,5 +8,5 @@ public sealed class StunBullet : BaseBulletEffect
 {
     public float stunDuration;
 
-    protected override void OnHitMob(MobController mob) => mob.AddStatusEffect(new MobStunEffect(stunDuration));
+    protected override void OnHitMob(MobController mob) => mob.AddStatusEffect(MobStunEffect.Take(stunDuration));
 }

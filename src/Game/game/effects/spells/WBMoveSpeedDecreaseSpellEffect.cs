@@ -31,6 +31,6 @@ public sealed class WBMoveSpeedDecreaseSpellEffect : SpellEffect
             return;
         }
         servedMobs.Add(mob);
-        mob.AddStatusEffect(new MobSlowEffect(config.percentValue, config.duration));
+        mob.AddStatusEffect(MobSlowEffect.Take(config.percentValue, config.duration));
     }
 }

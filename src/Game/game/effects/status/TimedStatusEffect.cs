@@ -16,6 +16,7 @@ public abstract class TimedStatusEffect<TUnit> where TUnit : class
     private DelayedCall? _timer;
     private bool _timed;
     private bool _endsOnLastCharge;
+    private bool _spared;
 
     protected TimedStatusEffect(StatusEffectType type, float duration)
         : this(type, 0, duration)
@@ -58,6 +59,51 @@ public abstract class TimedStatusEffect<TUnit> where TUnit : class
 
     public virtual void OnExpired()
     {
+    }
+
+    /// <summary>
+    /// The unit let go of the effect: it ended, another took its place, or the unit refused it. An effect taken from
+    /// the world's spares of its kind (or made for them) goes back there, once; any other is left to the collector.
+    /// </summary>
+    public void Release()
+    {
+        if (_spared)
+        {
+            _spared = false;
+            SpareStatusEffects.Return(this);
+        }
+    }
+
+    /// <summary>A spare of kind <typeparamref name="T"/> from the current world, renewed with the duration; null when there is none.</summary>
+    protected static T? Renewed<T>(float duration) where T : TimedStatusEffect<TUnit>
+    {
+        var effect = SpareStatusEffects.Take<T>();
+        effect?.Renew(duration);
+        return effect;
+    }
+
+    /// <summary>A new effect that goes to the world's spares when its unit lets go of it.</summary>
+    protected static T Spared<T>(T effect) where T : TimedStatusEffect<TUnit>
+    {
+        effect._spared = true;
+        return effect;
+    }
+
+    /// <summary>
+    /// As a newly made effect of its kind with this duration and no charges, for a spare taken again; a kind's own
+    /// values that its appliers set are reset by the kind.
+    /// </summary>
+    protected virtual void Renew(float duration)
+    {
+        KillTween();
+        _spared = true;
+        charges = 0;
+        state = null;
+        Duration = duration;
+        EndTime = 0;
+        IsPaused = false;
+        _timed = false;
+        _endsOnLastCharge = false;
     }
 
     /// <summary>

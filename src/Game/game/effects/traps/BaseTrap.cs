@@ -46,18 +46,19 @@ public class BaseTrap : Component, ICombatTicker
     public HandlerList<BaseTrap, MobController> onDamageTarget = new();
     public HandlerList<BaseTrap> onClosed = new();
 
-    protected readonly List<MobController> caughtMobs = new();
+    // The trap's lists of mobs are made with the trap, with room for a crowd, rather than growing in its first catches.
+    [NonSerialized] protected readonly List<MobController> caughtMobs = new(CharacterController.kUnitListRoom);
 
     /// <summary>The mobs hit at least once since the trap last closed.</summary>
-    protected readonly List<MobController> hitMobs = new();
+    [NonSerialized] protected readonly List<MobController> hitMobs = new(CharacterController.kUnitListRoom);
 
-    private readonly List<MobController> _inside = new();
-    private readonly List<Collider> _found = new();
-    private readonly List<MobController> _entered = new();
+    [NonSerialized] private readonly List<MobController> _inside = new(CharacterController.kUnitListRoom);
+    [NonSerialized] private readonly List<Collider> _found = new(CharacterController.kUnitListRoom);
+    [NonSerialized] private readonly List<MobController> _entered = new(CharacterController.kUnitListRoom);
 
     // Copies walked while hits or releases may change the lists they came from.
-    private readonly List<MobController> _hitting = new();
-    private readonly List<MobController> _releasing = new();
+    [NonSerialized] private readonly List<MobController> _hitting = new(CharacterController.kUnitListRoom);
+    [NonSerialized] private readonly List<MobController> _releasing = new(CharacterController.kUnitListRoom);
     [NonSerialized] private LateExecutor? _timer;
     private TickInterval? _ticker;
     private SphereCollider? _sphere;

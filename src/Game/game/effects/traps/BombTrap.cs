@@ -1,8 +1,9 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
 using game.effects.status.mob;
-using game.units;
 using game.units.heroes;
+using game.units;
 
 namespace game.effects.traps;
 
@@ -26,7 +27,7 @@ public sealed class BombTrap : BaseTrap
 
     public bool stunOnExplode;
 
-    [NonSerialized] private readonly List<MobController> _targets = new();
+    [NonSerialized] private readonly List<MobController> _targets = new(CharacterController.kUnitListRoom);
 
     /// <summary>Seconds of the stun it deals when detonated by another bomb; set by its launcher.</summary>
     public float StunDuration { get; set; }
@@ -79,7 +80,7 @@ public sealed class BombTrap : BaseTrap
         {
             foreach (var mob in targets)
             {
-                mob.AddStatusEffect(new MobStunEffect(StunDuration));
+                mob.AddStatusEffect(MobStunEffect.Take(StunDuration));
             }
         }
         HitWithFalloff(targets);

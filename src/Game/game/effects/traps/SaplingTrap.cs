@@ -1,10 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using game.battle.board;
 using game.liveops;
-using game.units;
 using game.units.heroes;
 using game.units.mobs;
+using game.units;
 
 namespace game.effects.traps;
 
@@ -59,7 +60,7 @@ public sealed class SaplingTrap : BaseTrap
     private Tween? _hop;
     private Action<MobController>? _onMobSeen;
     private Action<MobController>? _onChasedMobDisappeared;
-    [NonSerialized] private readonly List<MobController> _targets = new();
+    [NonSerialized] private readonly List<MobController> _targets = new(CharacterController.kUnitListRoom);
 
     /// <summary>The burst shows its special-event look.</summary>
     public bool SpecialEvent { get; set; }

@@ -63,7 +63,7 @@ public sealed class SilenceTrap : BaseTrap
             silencedMobs.Add(mob);
             holds[mob]++;
         }
-        mob.AddStatusEffect(new MobSilenceEffect(0));
+        mob.AddStatusEffect(MobSilenceEffect.Take(0));
         base.WatchMobDisappear(mob);
     }
 

@@ -57,7 +57,7 @@ public sealed class TornadoSlowTrap : BaseTrap
         }
         if (!mob.HasEffect(StatusEffectType.HasteUnstoppable))
         {
-            mob.AddStatusEffect(new MobSlowCantResolveEffect(SlowValue, 0));
+            mob.AddStatusEffect(MobSlowCantResolveEffect.Take(SlowValue, 0));
         }
     }
 

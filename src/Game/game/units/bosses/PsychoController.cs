@@ -219,7 +219,7 @@ public sealed class PsychoController : BossBehaviour
         hero.SetModelVisible(true);
         hero.Skins?.ResetTint();
         hero.Resume();
-        hero.AddStatusEffect(new HeroStunEffect(kNewcomerStunSeconds));
+        hero.AddStatusEffect(HeroStunEffect.Take(kNewcomerStunSeconds));
     }
 
     private void SetAllowMerge(bool allow)

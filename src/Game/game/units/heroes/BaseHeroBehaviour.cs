@@ -26,7 +26,7 @@ public class BaseHeroBehaviour : Component
     public HandlerList<BaseTrap> onTrapCreated = new();
 
     private HeroController? _controller;
-    [NonSerialized] private readonly List<MobController> _skillTargets = new();
+    [NonSerialized] private readonly List<MobController> _skillTargets = new(CharacterController.kUnitListRoom);
 
     /// <summary>The hero controller on the same object.</summary>
     public HeroController Controller => _controller ??= GetComponent<HeroController>()

@@ -52,7 +52,7 @@ public sealed partial class HeroController
         SetTarget(attacked.FindTarget(data.targetType));
     }
 
-    private Action<MobController>? _onTargetDisappeared;
+    private readonly Action<MobController> _onTargetDisappeared;
 
     public void SetTarget(MobController? mob)
     {
@@ -67,7 +67,7 @@ public sealed partial class HeroController
         target = mob;
         if (mob is not null)
         {
-            mob.onDisappeared += _onTargetDisappeared ??= OnTargetDisappeared;
+            mob.onDisappeared += _onTargetDisappeared;
         }
     }
 
@@ -88,7 +88,7 @@ public sealed partial class HeroController
             return;
         }
         Executor.Stop(_idleCall);
-        _idleCall = Executor.RunAfterDelay(Skins?.RemainingAnimTime ?? 0, _idleUnlessCasting ??= IdleUnlessCasting);
+        _idleCall = Executor.RunAfterDelay(Skins?.RemainingAnimTime ?? 0, _idleUnlessCasting);
     }
 
     private void IdleUnlessCasting()
@@ -111,7 +111,7 @@ public sealed partial class HeroController
             BlendToIdle();
             return;
         }
-        Executor.RunAfterDelay(delay / data.AttackSpeed, _blendToIdle ??= BlendToIdle);
+        Executor.RunAfterDelay(delay / data.AttackSpeed, _blendToIdle);
     }
 
     /// <summary>Blends to the idle clip over 0.1 s unless it already plays.</summary>

@@ -16,6 +16,12 @@ public sealed partial class HeroController : IBuffHolder<HeroBuff, HeroControlle
     private readonly HeroBuffEventMap _buffEvents = new();
     private readonly List<CharacterBuff> _runeSideBuffs = new();
 
+    // Copies of the buff list walked while buffs may come and go, kept so that a walk makes no garbage; a walk inside
+    // another takes a copy of its own.
+    [NonSerialized] private readonly Stack<List<HeroBuff>> _spareBuffCopies = new([new List<HeroBuff>(kBuffsAtOnce)]);
+
+    private const int kBuffsAtOnce = 8;
+
     /// <summary>Raised with the hero when it leaves play; emptied afterwards.</summary>
     public HandlerList<HeroController> onDeactived = new();
 
@@ -56,10 +62,12 @@ public sealed partial class HeroController : IBuffHolder<HeroBuff, HeroControlle
     public void ClearBuffs()
     {
         _buffEvents.Clear();
-        foreach (var buff in _buffs.ToList())
+        var copy = CopyBuffs();
+        foreach (var buff in copy)
         {
             RemoveBuff(buff);
         }
+        ReturnBuffCopy(copy);
         _buffs.Clear();
     }
 
@@ -88,13 +96,15 @@ public sealed partial class HeroController : IBuffHolder<HeroBuff, HeroControlle
     public void ResetForNewRound()
     {
         EmptyMana();
-        foreach (var buff in _buffs.ToList())
+        var copy = CopyBuffs();
+        foreach (var buff in copy)
         {
             if (buff.ResetTerm == BuffResetTerm.Round)
             {
                 buff.Reset();
             }
         }
+        ReturnBuffCopy(copy);
         Behaviour.OnRoundReset();
     }
 
@@ -124,31 +134,35 @@ public sealed partial class HeroController : IBuffHolder<HeroBuff, HeroControlle
     /// </summary>
     public void ApplyRunes()
     {
-        foreach (var id in new[] { data.rune1, data.rune2, data.rune3 })
+        ApplyRune(data.rune1);
+        ApplyRune(data.rune2);
+        ApplyRune(data.rune3);
+    }
+
+    private void ApplyRune(int id)
+    {
+        if (id == 0)
         {
-            if (id == 0)
+            return;
+        }
+        var rune = RuneDetail.Find(id);
+        foreach (var effect in rune.EffectsFor(UnitType.Hero))
+        {
+            if (HeroBuffFactory.Create(effect, isPassive: true, rune.Conditions) is { } buff)
             {
-                continue;
+                AddBuff(buff);
             }
-            var rune = RuneDetail.Find(id);
-            foreach (var effect in rune.EffectsFor(UnitType.Hero))
+        }
+        if (side is null)
+        {
+            return;
+        }
+        foreach (var effect in rune.EffectsFor(UnitType.Character))
+        {
+            if (CharacterBuffFactory.CreateForHero(this, effect) is { } buff)
             {
-                if (HeroBuffFactory.Create(effect, isPassive: true, rune.Conditions) is { } buff)
-                {
-                    AddBuff(buff);
-                }
-            }
-            if (side is null)
-            {
-                continue;
-            }
-            foreach (var effect in rune.EffectsFor(UnitType.Character))
-            {
-                if (CharacterBuffFactory.CreateForHero(this, effect) is { } buff)
-                {
-                    _runeSideBuffs.Add(buff);
-                    side.AddSideBuff(buff);
-                }
+                _runeSideBuffs.Add(buff);
+                side.AddSideBuff(buff);
             }
         }
     }
@@ -168,6 +182,19 @@ public sealed partial class HeroController : IBuffHolder<HeroBuff, HeroControlle
         {
             buff.Grade = grade;
         }
+    }
+
+    private List<HeroBuff> CopyBuffs()
+    {
+        var copy = _spareBuffCopies.Count > 0 ? _spareBuffCopies.Pop() : new List<HeroBuff>(_buffs.Count);
+        copy.AddRange(_buffs);
+        return copy;
+    }
+
+    private void ReturnBuffCopy(List<HeroBuff> copy)
+    {
+        copy.Clear();
+        _spareBuffCopies.Push(copy);
     }
 
     /// <summary>The first buff held of exactly that class, if any.</summary>

@@ -35,9 +35,9 @@ public sealed partial class HeroController
     public bool isAiming;
     public Vector3 aimingPosition;
 
-    private LateExecutor? _executor;
-    private Action? _endSkill;
-    private Action? _onSkillTimeout;
+    [NonSerialized] private readonly LateExecutor _executor;
+    private readonly Action _endSkill;
+    private readonly Action _onSkillTimeout;
     private LateExecutionHandle? _skillEndCall;
     private LateExecutionHandle? _skillTimeoutCall;
     private float _skillEventTime = float.PositiveInfinity;
@@ -45,16 +45,16 @@ public sealed partial class HeroController
 
     public float NextSkillTime { get; set; }
 
-    public List<MobController> SkillTargetMobs { get; } = new();
+    [field: NonSerialized] public List<MobController> SkillTargetMobs { get; } = new(CharacterController.kUnitListRoom);
 
-    public List<HeroController> SkillTargetHeroes { get; } = new();
+    [field: NonSerialized] public List<HeroController> SkillTargetHeroes { get; } = new(CharacterController.kUnitListRoom);
 
     public AimingPoint AimingPoint { get; private set; } = new(-1, -1);
 
     /// <summary>Seconds left of the skill clip playing at its speed.</summary>
     public float RemainingSkillClipTime => Math.Max(0, _skillClipEnd - Time.Now);
 
-    public LateExecutor Executor => _executor ??= new LateExecutor(this);
+    public LateExecutor Executor => _executor;
 
     /// <summary>The owner's trigger: by the target kind, a skill starts, or (no allies, no enemies) the hero attacks and retries next frame.</summary>
     public bool TryStartSkill()
@@ -194,26 +194,26 @@ public sealed partial class HeroController
         SkillTargetMobs.RemoveAll(mob => !mob.active);
         if (Behaviour.skillTarget == SkillTargetKind.Enemies && SkillTargetMobs.Count == 0)
         {
-            _skillEndCall = Executor.RunAfterDelay(rest, _endSkill ??= EndSkill);
+            _skillEndCall = Executor.RunAfterDelay(rest, _endSkill);
             return;
         }
         EmptyMana();
         if (!canCastSkill)
         {
-            _skillEndCall = Executor.RunAfterDelay(rest, _endSkill ??= EndSkill);
+            _skillEndCall = Executor.RunAfterDelay(rest, _endSkill);
             return;
         }
         try
         {
             if (Behaviour.CastSkill())
             {
-                _skillEndCall = Executor.RunAfterDelay(rest, _endSkill ??= EndSkill);
+                _skillEndCall = Executor.RunAfterDelay(rest, _endSkill);
             }
         }
         catch (Exception error)
         {
             Log.Error($"Hero {Name}'s skill failed: {error}");
-            _skillEndCall = Executor.RunAfterDelay(kSkillFailureEnd, _endSkill ??= EndSkill);
+            _skillEndCall = Executor.RunAfterDelay(kSkillFailureEnd, _endSkill);
         }
         FireBuffEvent(BuffEventType.CastSkill);
     }
@@ -308,7 +308,7 @@ public sealed partial class HeroController
     private void ArmSkillTimeout()
     {
         Executor.Stop(_skillTimeoutCall);
-        _skillTimeoutCall = Executor.RunAfterDelay(kSkillTimeout, _onSkillTimeout ??= OnSkillTimeout);
+        _skillTimeoutCall = Executor.RunAfterDelay(kSkillTimeout, _onSkillTimeout);
     }
 
     /// <summary>No skill event within 2 s: the skill is abandoned with the mana kept, and tried again.</summary>

@@ -21,7 +21,10 @@ public sealed partial class HeroController
     public bool manaRegenPaused;
     public Transform? effectPoint;
 
-    private readonly Dictionary<StatusEffectType, List<HeroStatusEffect>> _statusEffects = new();
+    private const int kKindsAtOnce = 4;
+
+    // Room for the kinds a unit carries at once, made with the unit rather than on its first effect.
+    [NonSerialized] private readonly Dictionary<StatusEffectType, List<HeroStatusEffect>> _statusEffects = new(kKindsAtOnce);
 
     // Lists of kinds that left the table and copies of the table's effects, kept so that effects coming and going
     // make no garbage.
@@ -43,6 +46,7 @@ public sealed partial class HeroController
     {
         if (!effect.CanApply(this))
         {
+            effect.Release();
             return;
         }
         var type = effect.Type;
@@ -95,6 +99,7 @@ public sealed partial class HeroController
             _spareKinds.Push(list);
         }
         effect.Remove();
+        effect.Release();
     }
 
     public void RemoveStatusEffectsOfType(StatusEffectType type)
@@ -243,10 +248,12 @@ public sealed partial class HeroController
     {
         if (running.OverridePolicy == StatusOverridePolicy.CanNotOverrided)
         {
+            effect.Release();
             return;
         }
         if (running.Duration > 0 && running.EndTime >= Time.Now + effect.Duration)
         {
+            effect.Release();
             return;
         }
         if (!effect.keepOwnVfx)
@@ -266,6 +273,7 @@ public sealed partial class HeroController
         }
         list[0] = effect;
         effect.Attach(this);
+        running.Release();
     }
 
     /// <summary>

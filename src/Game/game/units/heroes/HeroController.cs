@@ -65,8 +65,19 @@ public sealed partial class HeroController : Component
     private LateExecutionHandle? _idleCall;
 
     // The delayed calls of the attack cycle, made once per hero.
-    private Action? _idleUnlessCasting;
-    private Action? _blendToIdle;
+    private readonly Action _idleUnlessCasting;
+    private readonly Action _blendToIdle;
+
+    /// <summary>The hero's executor and the handlers its attack and skill cycles hand out, made with the hero rather than at their first use.</summary>
+    public HeroController()
+    {
+        _executor = new LateExecutor(this);
+        _idleUnlessCasting = IdleUnlessCasting;
+        _blendToIdle = BlendToIdle;
+        _onTargetDisappeared = OnTargetDisappeared;
+        _endSkill = EndSkill;
+        _onSkillTimeout = OnSkillTimeout;
+    }
 
     public int HeroId => data.heroId;
 

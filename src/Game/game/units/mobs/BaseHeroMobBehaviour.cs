@@ -15,13 +15,16 @@ namespace game.units.mobs;
 public abstract class BaseHeroMobBehaviour : Component
 {
     private HeroMobController? _controller;
-    private LateExecutor? _executor;
+    [NonSerialized] private readonly LateExecutor _executor;
 
     /// <summary>The hero mob on the same object.</summary>
     public HeroMobController Controller => _controller ??= GetComponent<HeroMobController>()
         ?? throw new InvalidOperationException($"Behaviour {GetType().Name} on {SceneObject.Name} has no hero mob.");
 
-    public LateExecutor Executor => _executor ??= new LateExecutor(this);
+    /// <summary>The executor is made with the behaviour rather than at its first delayed call.</summary>
+    protected BaseHeroMobBehaviour() => _executor = new LateExecutor(this);
+
+    public LateExecutor Executor => _executor;
 
     /// <summary>The side the mob walks on.</summary>
     public CharacterController? Side => Controller.side;

@@ -10,13 +10,16 @@ namespace game.units.mobs;
 public abstract class BaseMonsterBehaviour : Engine.Component
 {
     private MonsterController? _controller;
-    private LateExecutor? _executor;
+    [NonSerialized] private readonly LateExecutor _executor;
 
     /// <summary>The monster on the same object.</summary>
     public MonsterController Controller => _controller ??= GetComponent<MonsterController>()
         ?? throw new InvalidOperationException($"Behaviour {GetType().Name} on {SceneObject.Name} has no monster controller.");
 
-    public LateExecutor Executor => _executor ??= new LateExecutor(this);
+    /// <summary>The executor is made with the behaviour rather than at its first delayed call.</summary>
+    protected BaseMonsterBehaviour() => _executor = new LateExecutor(this);
+
+    public LateExecutor Executor => _executor;
 
     /// <summary>The side the monster walks on.</summary>
     public CharacterController? Side => Controller.side;

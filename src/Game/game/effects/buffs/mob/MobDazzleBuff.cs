@@ -10,7 +10,7 @@ public sealed class MobDazzleBuff : MobBuff
     {
     }
 
-    protected override void OnApply() => Owner.LastHitHero?.AddStatusEffect(new HeroStunEffect(Duration));
+    protected override void OnApply() => Owner.LastHitHero?.AddStatusEffect(HeroStunEffect.Take(Duration));
 
     protected override void OnRemove()
     {

@@ -17,8 +17,10 @@ public abstract class HeroStatusEffect : TimedStatusEffect<HeroController>
     /// <summary>A stacked or replacing effect keeps its own visual instead of taking over the running one's.</summary>
     public bool keepOwnVfx;
 
-    public Action onRemoved = static () => { };
-    public Action onExpired = static () => { };
+    public Action onRemoved = s_none;
+    public Action onExpired = s_none;
+
+    private static readonly Action s_none = static () => { };
 
     protected HeroStatusEffect(StatusEffectType type, float duration)
         : base(type, duration)
@@ -64,6 +66,18 @@ public abstract class HeroStatusEffect : TimedStatusEffect<HeroController>
     }
 
     public virtual bool CanApply(HeroController hero) => true;
+
+    /// <summary>As a newly made effect of its kind, unbound, without a visual and with the defaults an applier sets.</summary>
+    protected override void Renew(float duration)
+    {
+        base.Renew(duration);
+        vfxTemplate = null;
+        vfx = null;
+        keepOwnVfx = false;
+        onRemoved = s_none;
+        onExpired = s_none;
+        Hero = null;
+    }
 
     /// <summary>Without a visual yet and with a template, a pooled instance at the hero's effect point.</summary>
     public void ShowVfx(HeroController hero)

@@ -10,6 +10,9 @@ public sealed class MobRootedEffect : MobHarmfulEffect
     {
     }
 
+    /// <summary>A spare of the current world's, renewed, or else a new one; either goes back to the spares when its mob lets go of it.</summary>
+    public static MobRootedEffect Take(float duration) => Renewed<MobRootedEffect>(duration) ?? Spared(new MobRootedEffect(duration));
+
     protected override SceneObject? DefaultVfxTemplate => Visuals?.rootedTemplate;
 
     protected override void OnApply() => Mob!.SetCanMove(false);

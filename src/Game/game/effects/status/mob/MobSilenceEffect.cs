@@ -10,6 +10,9 @@ public sealed class MobSilenceEffect : MobHarmfulEffect
     {
     }
 
+    /// <summary>A spare of the current world's, renewed, or else a new one; either goes back to the spares when its mob lets go of it.</summary>
+    public static MobSilenceEffect Take(float duration) => Renewed<MobSilenceEffect>(duration) ?? Spared(new MobSilenceEffect(duration));
+
     protected override SceneObject? DefaultVfxTemplate => Visuals?.silenceTemplate;
 
     protected override void OnApply() => Mob!.SetCanCastSkill(false);

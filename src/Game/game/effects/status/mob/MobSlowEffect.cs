@@ -12,7 +12,7 @@ public class MobSlowEffect : MobHarmfulEffect
 {
     public const float kMaxSlow = 0.99f;
 
-    private readonly float _amount;
+    private float _amount;
     private readonly StatusEffectType _blockingType;
 
     public MobSlowEffect(float amount, float duration, StatusElement element = StatusElement.NONE)
@@ -30,6 +30,18 @@ public class MobSlowEffect : MobHarmfulEffect
     }
 
     public float Amount => _amount;
+
+    /// <summary>A spare of the current world's, renewed, or else a new one; either goes back to the spares when its mob lets go of it.</summary>
+    public static MobSlowEffect Take(float amount, float duration, StatusElement element = StatusElement.NONE) =>
+        Renewed<MobSlowEffect>(duration)?.Renewed(amount, element) ?? Spared(new MobSlowEffect(amount, duration, element));
+
+    /// <summary>A renewed spare with the amount and element an applier gives.</summary>
+    protected MobSlowEffect Renewed(float amount, StatusElement element)
+    {
+        _amount = amount;
+        this.element = element;
+        return this;
+    }
 
     protected override SceneObject? DefaultVfxTemplate => Visuals?.slowTemplate;
 

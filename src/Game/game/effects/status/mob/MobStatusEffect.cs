@@ -26,7 +26,9 @@ public abstract class MobStatusEffect : TimedStatusEffect<MobController>
 
     public StatusElement element;
 
-    public Action onRemoved = static () => { };
+    public Action onRemoved = s_none;
+
+    private static readonly Action s_none = static () => { };
 
     protected MobStatusEffect(StatusEffectType type, float duration)
         : base(type, duration)
@@ -80,6 +82,20 @@ public abstract class MobStatusEffect : TimedStatusEffect<MobController>
     }
 
     public virtual bool CanApply(MobController mob) => true;
+
+    /// <summary>As a newly made effect of its kind, unbound, without a visual and with the defaults an applier sets.</summary>
+    protected override void Renew(float duration)
+    {
+        base.Renew(duration);
+        vfxTemplate = null;
+        vfx = null;
+        hideVfx = false;
+        sourceId = -1;
+        restartOnReapply = false;
+        element = default;
+        onRemoved = s_none;
+        Mob = null;
+    }
 
     /// <summary>Unless hidden, without a visual yet and with a template: a pooled instance at the mob's effect point.</summary>
     public virtual void ShowVfx(MobController mob)

@@ -10,6 +10,9 @@ public sealed class MobStunEffect : MobHarmfulEffect
     {
     }
 
+    /// <summary>A spare of the current world's, renewed, or else a new one; either goes back to the spares when its mob lets go of it.</summary>
+    public static MobStunEffect Take(float duration) => Renewed<MobStunEffect>(duration) ?? Spared(new MobStunEffect(duration));
+
     protected override SceneObject? DefaultVfxTemplate => Visuals?.stunTemplate;
 
     protected override void OnApply()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
 using game.battle;
 using game.effects.bullets;
 using game.effects.status.hero;
@@ -33,8 +34,8 @@ public sealed class Alix : BaseHeroBehaviour
 
     public SceneObject? vfxBulletMob;
 
-    [NonSerialized] private readonly List<HeroController> _allies = new();
-    [NonSerialized] private readonly List<HeroController> _candidates = new();
+    [NonSerialized] private readonly List<HeroController> _allies = new(CharacterController.kUnitListRoom);
+    [NonSerialized] private readonly List<HeroController> _candidates = new(CharacterController.kUnitListRoom);
 
     public override bool CanGainMana => GameManager.Current?.IsPvpMode == true;
 
@@ -57,7 +58,7 @@ public sealed class Alix : BaseHeroBehaviour
         var duration = lockManaDuration.ValueAt(Data.Level) * Data.skillMultiplier;
         foreach (var hero in SkillTargetHeroes)
         {
-            SkillVisual.Take(skillBullet)?.Launch(hero, Controller.GunPoint.Position + kMissileOffset, new HeroLockManaEffect(duration));
+            SkillVisual.Take(skillBullet)?.Launch(hero, Controller.GunPoint.Position + kMissileOffset, HeroLockManaEffect.Take(duration));
         }
         PlaySkillSound();
         return true;

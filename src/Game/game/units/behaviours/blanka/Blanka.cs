@@ -1,4 +1,5 @@
 using Engine;
+using game.battle.board;
 using game.units.heroes;
 
 namespace game.units.behaviours.blanka;
@@ -14,7 +15,7 @@ public sealed class Blanka : BaseHeroBehaviour
 
     public BlankaSkillMobBullet? bulletMob;
 
-    [NonSerialized] private readonly List<HeroController> _allies = new();
+    [NonSerialized] private readonly List<HeroController> _allies = new(CharacterController.kUnitListRoom);
 
     public override void OnActivated()
     {

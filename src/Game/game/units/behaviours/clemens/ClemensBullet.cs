@@ -21,10 +21,9 @@ public sealed class ClemensBullet : BaseBulletEffect
         {
             return;
         }
-        mob.AddStatusEffect(new MobSlowEffect(slowValue.ValueAt(hero.data.Level), slowDuration, element)
-        {
-            sourceId = hero.HeroId,
-            vfxTemplate = GameConfig.Ins?.frostSlowTemplate,
-        });
+        var slow = MobSlowEffect.Take(slowValue.ValueAt(hero.data.Level), slowDuration, element);
+        slow.sourceId = hero.HeroId;
+        slow.vfxTemplate = GameConfig.Ins?.frostSlowTemplate;
+        mob.AddStatusEffect(slow);
     }
 }

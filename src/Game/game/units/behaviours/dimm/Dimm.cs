@@ -1,4 +1,5 @@
 using Engine;
+using game.battle.board;
 using game.battle;
 using game.effects.bullets;
 using game.effects.status.hero;
@@ -29,9 +30,9 @@ public sealed class Dimm : BaseHeroBehaviour
     public HeroController? confuseTarget;
 
     // The pick and its working lists, kept so that the retries of a cast make no garbage; the caller copies the pick.
-    [NonSerialized] private readonly List<HeroController> _allies = new();
-    [NonSerialized] private readonly List<HeroController> _free = new();
-    [NonSerialized] private readonly List<HeroController> _left = new();
+    [NonSerialized] private readonly List<HeroController> _allies = new(CharacterController.kUnitListRoom);
+    [NonSerialized] private readonly List<HeroController> _free = new(CharacterController.kUnitListRoom);
+    [NonSerialized] private readonly List<HeroController> _left = new(CharacterController.kUnitListRoom);
 
     public override bool CanGainMana => GameManager.Current?.IsPvpMode == true;
 
@@ -57,7 +58,7 @@ public sealed class Dimm : BaseHeroBehaviour
         }
         var duration = confuseDuration.ValueAt(Data.Level) * Data.skillMultiplier;
         muzzle?.Restart();
-        SkillVisual.Take(bullet)?.Launch(target, target.Transform.Position, new HeroConfuseEffect(duration));
+        SkillVisual.Take(bullet)?.Launch(target, target.Transform.Position, HeroConfuseEffect.Take(duration));
         PlaySkillSound();
         return true;
     }

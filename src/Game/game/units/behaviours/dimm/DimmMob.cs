@@ -27,7 +27,7 @@ public sealed class DimmMob : BaseHeroMobBehaviour
         {
             muzzle?.Restart();
             SkillVisual.PlaceAt(vfxConfuseMob, hero.Transform.Position);
-            hero.AddStatusEffect(new HeroConfuseEffect(confuseDurationMob.ValueAt(Controller.Data.level)));
+            hero.AddStatusEffect(HeroConfuseEffect.Take(confuseDurationMob.ValueAt(Controller.Data.level)));
         }
         PlaySkillSound();
         return true;

@@ -1,4 +1,5 @@
 using Engine;
+using game.battle.board;
 using game.battle;
 using game.effects.bullets;
 using game.effects.status.hero;
@@ -32,10 +33,13 @@ public sealed class FadurSteelberd : BaseHeroBehaviour
     private readonly List<HeroController> _reserved = new();
 
     // This cast's pick and its working lists, kept so that the retries of a cast make no garbage; the caller copies the pick.
-    [NonSerialized] private readonly List<HeroController> _picked = new();
-    [NonSerialized] private readonly List<HeroController> _free = new();
-    [NonSerialized] private readonly List<HeroController> _drawn = new();
-    [NonSerialized] private readonly List<HeroController> _left = new();
+    [NonSerialized] private readonly List<HeroController> _picked = new(CharacterController.kUnitListRoom);
+    [NonSerialized] private readonly List<HeroController> _free = new(CharacterController.kUnitListRoom);
+    [NonSerialized] private readonly List<HeroController> _drawn = new(CharacterController.kUnitListRoom);
+    [NonSerialized] private readonly List<HeroController> _left = new(CharacterController.kUnitListRoom);
+
+    // The reserved heroes a cast's missiles fly to, kept for the next cast.
+    [NonSerialized] private readonly List<HeroController> _launching = new(CharacterController.kUnitListRoom);
 
     private Action<HeroController>? _forget;
 
@@ -88,13 +92,15 @@ public sealed class FadurSteelberd : BaseHeroBehaviour
     public override bool CastSkill()
     {
         var duration = stunDuration.ValueAt(Data.Level) * Data.skillMultiplier;
-        var reserved = _reserved.ToList();
+        var reserved = _launching;
+        reserved.Clear();
+        reserved.AddRange(_reserved);
         _reserved.Clear();
         foreach (var hero in SkillTargetHeroes)
         {
             if (SkillVisual.Take(bullet) is { } missile)
             {
-                missile.Launch(hero, Controller.GunPoint.Position, new HeroStunEffect(duration));
+                missile.Launch(hero, Controller.GunPoint.Position, HeroStunEffect.Take(duration));
                 if (reserved.Remove(hero))
                 {
                     missile.onFlightEnded += _forget ??= Forget;
@@ -103,6 +109,7 @@ public sealed class FadurSteelberd : BaseHeroBehaviour
             PlaySkillSound();
         }
         reserved.ForEach(Forget);
+        reserved.Clear();
         return true;
     }
 

@@ -25,7 +25,7 @@ public sealed class FahnBullet : BaseBulletEffect
         var line = OwnerController?.NextMobsInLine(mob, TargetCount - 1, RangeSearch, targetableOnly: false) ?? [];
         if (line.Count == 0)
         {
-            mob.AddStatusEffect(new MobSlowEffect(SlowValue, SlowDuration));
+            mob.AddStatusEffect(MobSlowEffect.Take(SlowValue, SlowDuration));
             return;
         }
         mob.AddStatusEffect(new MobLinkEffect(line, DamageLink, SlowDuration) { hideVfx = true });

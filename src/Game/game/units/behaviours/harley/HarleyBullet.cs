@@ -27,6 +27,6 @@ public sealed class HarleyBullet : BaseBulletEffect
         {
             mob.AddStatusEffect(new HexEffect(HexDuration) { ResistanceReduction = ResistanceReduction, vfxTemplate = hexPreference });
         }
-        mob.AddStatusEffect(new MobSilenceEffect(HexDuration * mob.TenacityFactor));
+        mob.AddStatusEffect(MobSilenceEffect.Take(HexDuration * mob.TenacityFactor));
     }
 }

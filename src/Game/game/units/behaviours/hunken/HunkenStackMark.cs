@@ -10,7 +10,7 @@ public sealed class HunkenStackMark
     /// <summary>Most spears shown on a mob.</summary>
     public const int kMaxSpears = 10;
 
-    public readonly List<SceneObject> spears = new();
+    public readonly List<SceneObject> spears = new(kMaxSpears);
 
     public HunkenStackMark(MobController mob) => Mob = mob;
 

@@ -1,3 +1,4 @@
+using game.battle.board;
 using game.units.mobs;
 
 namespace game.units.behaviours.kabuki;
@@ -14,7 +15,7 @@ public sealed class KabukiMob : BaseHeroMobBehaviour
     public int numberTarget;
     public float percentHealth;
     public int flatHealth;
-    public readonly List<MobController> drainTargets = new();
+    [NonSerialized] public readonly List<MobController> drainTargets = new(CharacterController.kUnitListRoom);
 
     public override void OnSkillStart()
     {

@@ -1,4 +1,5 @@
 using Engine;
+using game.battle.board;
 using game.effects.status.mob;
 using game.effects.traps;
 using game.units.heroes;
@@ -19,7 +20,7 @@ public sealed class KennenTrap : BaseTrap
     private readonly Dictionary<int, MobController> _mobsInside = new();
 
     /// <summary>The mobs inside as a catch strikes them (a strike may take one out), in a list kept for the next catch.</summary>
-    [NonSerialized] private readonly List<MobController> _struck = new();
+    [NonSerialized] private readonly List<MobController> _struck = new(CharacterController.kUnitListRoom);
 
     public float StunDuration { get; set; }
 
@@ -46,7 +47,7 @@ public sealed class KennenTrap : BaseTrap
         foreach (var mob in struck)
         {
             PlayEffect(vfxLightning, mob.Transform.Position);
-            mob.AddStatusEffect(new MobStunEffect(StunDuration));
+            mob.AddStatusEffect(MobStunEffect.Take(StunDuration));
             HitMob(mob);
         }
         struck.Clear();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
 using game.effects.bullets;
 using game.units.mobs;
 
@@ -21,7 +22,7 @@ public sealed class LloydSkill : SkillMissle
     [NonSerialized] private readonly List<Collider> _overlaps = new();
 
     // The mobs a landing hits and the handlers of the fall, made once per block.
-    [NonSerialized] private readonly List<MobController> _hit = new();
+    [NonSerialized] private readonly List<MobController> _hit = new(CharacterController.kUnitListRoom);
     [NonSerialized] private Action<float>? _setHeight;
     [NonSerialized] private Action? _land;
     [NonSerialized] private Action? _vanish;

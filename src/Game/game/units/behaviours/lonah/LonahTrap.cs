@@ -26,7 +26,7 @@ public sealed class LonahTrap : BaseDamageOverTimeTrap
     {
         base.WatchMobDisappear(mob);
         mob.GainMana(1);
-        mob.AddStatusEffect(new MobMRReductionEffect(magicResistReduce, 0));
+        mob.AddStatusEffect(MobMRReductionEffect.Take(magicResistReduce, 0));
         var pools = Pools;
         if (pools.counts.TryGetValue(mob.InstanceId, out var count))
         {

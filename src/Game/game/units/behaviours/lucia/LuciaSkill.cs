@@ -12,7 +12,7 @@ public sealed class LuciaSkill : BaseBulletEffect
 
     protected override void OnHitMob(MobController mob)
     {
-        mob.AddStatusEffect(new MobRootedEffect(RootedDuration));
+        mob.AddStatusEffect(MobRootedEffect.Take(RootedDuration));
         mob.BurnMana((int)Math.Round(BurnManaPercent * (double)mob.Mana, MidpointRounding.ToEven));
         if (mob is HeroMobController heroMob)
         {

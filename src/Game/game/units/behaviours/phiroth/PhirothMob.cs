@@ -19,7 +19,7 @@ public sealed class PhirothMob : BaseHeroMobBehaviour
     public SceneObject? vfxSkillMob;
     public float percentHeal;
 
-    private readonly Queue<long> _hpSamples = new();
+    [NonSerialized] private readonly Queue<long> _hpSamples = new(kSamples);
     private TickInterval? _ticker;
 
     /// <summary>The hit points of the last half second, oldest first.</summary>

@@ -10,5 +10,5 @@ public sealed class PhirothSkill : BaseBulletEffect
 
     public float Duration { get; set; }
 
-    protected override void OnHitMob(MobController mob) => mob.AddStatusEffect(new MobIncDmgReceiveEffect(ReducePercent, Duration));
+    protected override void OnHitMob(MobController mob) => mob.AddStatusEffect(MobIncDmgReceiveEffect.Take(ReducePercent, Duration));
 }

@@ -1,4 +1,5 @@
 using Engine;
+using game.battle.board;
 using game.effects.buffs.mob;
 using game.effects.bullets;
 using game.effects.status.mob;
@@ -23,7 +24,7 @@ public sealed class SvasisMob : BaseHeroMobBehaviour
 
     public MobDodgeChanceBuff? evadeBuff;
 
-    [NonSerialized] private readonly List<MobController> _near = new();
+    [NonSerialized] private readonly List<MobController> _near = new(CharacterController.kUnitListRoom);
 
     public override void OnSpawn()
     {

@@ -9,5 +9,5 @@ public sealed class VazizSkill : BaseBulletEffect
 {
     public float revealedDuration;
 
-    protected override void OnDamageMob(MobController mob, DamageInfo damage) => mob.AddStatusEffect(new MobRevealedEffect(revealedDuration));
+    protected override void OnDamageMob(MobController mob, DamageInfo damage) => mob.AddStatusEffect(MobRevealedEffect.Take(revealedDuration));
 }

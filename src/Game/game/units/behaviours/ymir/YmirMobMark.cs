@@ -27,7 +27,7 @@ public sealed class YmirMobMark(MobController mob, float stunDuration)
         Hud?.SetStunCount(count);
         if (count >= kStunCount)
         {
-            Mob.AddStatusEffect(new MobStunEffect(StunDuration));
+            Mob.AddStatusEffect(MobStunEffect.Take(StunDuration));
             Clear();
         }
     }

@@ -27,7 +27,7 @@ public sealed class ZandalorBullet : Missle
         base.HitMob(mob, point);
         if (isStrike && mob is { active: true, dead: false })
         {
-            mob.AddStatusEffect(new MobStunEffect(StunDuration));
+            mob.AddStatusEffect(MobStunEffect.Take(StunDuration));
         }
     }
 
