@@ -47,33 +47,86 @@ internal sealed class LocalEnvironment : IDisposable
     /// <summary>How long a mail sent from the game stays in the mailbox.</summary>
     private static readonly TimeSpan s_mailLifetime = TimeSpan.FromDays(30);
 
-    private readonly LocalServicesHost? _host;
+    /// <summary>The in-process services' start; none with a local services server started on its own.</summary>
+    private readonly Task<LocalServicesHost>? _starting;
 
-    private LocalEnvironment(LocalServicesHost? host) => _host = host;
+    private LocalEnvironment(Task<LocalServicesHost>? starting) => _starting = starting;
 
     /// <summary>
     /// Connects the backend client and the cloud client to the local services; their state is kept in the data
-    /// folder, or in memory for this run when there is none.
+    /// folder, or in memory for this run when there is none. Services started in-process are running on return.
     /// </summary>
     public static LocalEnvironment Connect(string? dataFolder)
     {
+        if (ConnectStandalone() is { } standalone)
+        {
+            return standalone;
+        }
+        var options = Options(dataFolder);
+        var starting = StartHost(options);
+        var host = starting.GetAwaiter().GetResult();
+        ConnectTo(host, options);
+        return new LocalEnvironment(starting);
+    }
+
+    /// <summary>
+    /// As <see cref="Connect"/>, but services started in-process start meanwhile: the frames run while they do, and
+    /// the connection (with the first load of the configurations it writes into) is made on the world's main thread
+    /// once they run, which ends <see cref="ServiceConnection.Ready"/>.
+    /// When they cannot start, the error is logged, the ready task fails with it and <paramref name="failed"/> runs.
+    /// </summary>
+    public static LocalEnvironment Start(string? dataFolder, Action failed)
+    {
+        if (ConnectStandalone() is { } standalone)
+        {
+            return standalone;
+        }
+        var options = Options(dataFolder);
+        var starting = Task.Run(() => LocalServicesHost.StartAsync(options));
+        var main = World.Require().MainContext;
+        var ready = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        ServiceConnection.Ready = ready.Task;
+        starting.ContinueWith(start => main.Post(_ =>
+        {
+            if (start.IsCompletedSuccessfully)
+            {
+                ConnectTo(start.Result, options);
+                ready.SetResult();
+                return;
+            }
+            var failure = start.Exception?.GetBaseException() ?? new OperationCanceledException("The local services' start was cancelled.");
+            Log.Error($"The local services could not start: {failure}");
+            ready.SetException(failure);
+            failed();
+        }, null), TaskScheduler.Default);
+        return new LocalEnvironment(starting);
+    }
+
+    /// <summary>The services of a local services server started on its own, when the environment names one.</summary>
+    private static LocalEnvironment? ConnectStandalone()
+    {
         var backendUrl = Environment.GetEnvironmentVariable(BackendUrlVariable);
         var cloudUrl = Environment.GetEnvironmentVariable(CloudUrlVariable);
-        if (!string.IsNullOrEmpty(backendUrl) && !string.IsNullOrEmpty(cloudUrl))
+        if (string.IsNullOrEmpty(backendUrl) || string.IsNullOrEmpty(cloudUrl))
         {
-            var roomsPort = int.TryParse(Environment.GetEnvironmentVariable(RoomsPortVariable), out var port) ? port : StandaloneRoomsPort;
-            var platformUrl = Environment.GetEnvironmentVariable(PlatformUrlVariable) is { Length: > 0 } given
-                ? given
-                : GlobalConfig.Ins?.trackingServer ?? GlobalConfig.kDefaultTrackingServer;
-            Use(new Uri(backendUrl), new Uri(cloudUrl), roomsPort, new Uri(ProfileConfig.kDefaultLeaderboardUrl), new Uri(platformUrl));
-            if (Environment.GetEnvironmentVariable(StoreUrlVariable) is { Length: > 0 } storeUrl)
-            {
-                PlatformStore.Configure(new Uri(storeUrl));
-            }
-            Log.Info($"Local services server in use: game backend {backendUrl}, cloud backend {cloudUrl}, room service port {roomsPort}, "
-                + $"platform services {platformUrl}");
-            return new LocalEnvironment(null);
+            return null;
         }
+        var roomsPort = int.TryParse(Environment.GetEnvironmentVariable(RoomsPortVariable), out var port) ? port : StandaloneRoomsPort;
+        var platformUrl = Environment.GetEnvironmentVariable(PlatformUrlVariable) is { Length: > 0 } given
+            ? given
+            : GlobalConfig.Ins?.trackingServer ?? GlobalConfig.kDefaultTrackingServer;
+        Use(new Uri(backendUrl), new Uri(cloudUrl), roomsPort, new Uri(ProfileConfig.kDefaultLeaderboardUrl), new Uri(platformUrl));
+        if (Environment.GetEnvironmentVariable(StoreUrlVariable) is { Length: > 0 } storeUrl)
+        {
+            PlatformStore.Configure(new Uri(storeUrl));
+        }
+        Log.Info($"Local services server in use: game backend {backendUrl}, cloud backend {cloudUrl}, room service port {roomsPort}, "
+            + $"platform services {platformUrl}");
+        return new LocalEnvironment(null);
+    }
+
+    private static LocalServicesOptions Options(string? dataFolder)
+    {
         if (dataFolder is not null)
         {
             Directory.CreateDirectory(dataFolder);
@@ -89,16 +142,33 @@ internal sealed class LocalEnvironment : IDisposable
         options.Leaderboards.GameId = GlobalConfig.Ins?.gameId ?? GlobalConfig.kDefaultGameId;
         // Pictures come a second after their profiles, as from a picture host slower than the score service.
         options.GameScores.PictureDelayMilliseconds = PictureDelayMilliseconds;
-        // Started and stopped off the game's main-thread context, whose queue is only pumped by frames; meanwhile this
-        // thread loads the configurations the connection writes the services' addresses into.
+        return options;
+    }
+
+    /// <summary>
+    /// Starts the services off the game's main-thread context, whose queue is only pumped by frames; meanwhile this
+    /// thread loads the configurations the connection writes the services' addresses into.
+    /// </summary>
+    private static Task<LocalServicesHost> StartHost(LocalServicesOptions options)
+    {
         var starting = Task.Run(() => LocalServicesHost.StartAsync(options));
         LoadConfigurations();
-        var host = starting.GetAwaiter().GetResult();
+        return starting;
+    }
+
+    /// <summary>Points the game's clients at the started services and lets the game switch and seed them (main thread).</summary>
+    private static void ConnectTo(LocalServicesHost host, LocalServicesOptions options)
+    {
         Use(host.BackendUrl, host.CloudUrl, host.Rooms.Port, host.LeaderboardUrl, host.PlatformUrl);
         PlatformStore.Configure(host.StoreUrl);
         LocalServiceSwitch.Handler = serving => Task.Run(() => serving ? host.StartServingAsync() : host.StopServingAsync());
         LocalServiceSwitch.MaintenanceHandler = on => host.Backend.Options.UnderMaintenance = on;
         LocalServiceSwitch.DeveloperCallsHandler = on => host.Backend.Options.DeveloperCalls = on;
+        if (GlobalConfig.SelectedProfile is { } selected)
+        {
+            // The boot selected its profile before the connection: the backend answers developer calls as it allows.
+            LocalServiceSwitch.AllowDeveloperCalls(selected.cheatEnabled);
+        }
         LocalServiceSwitch.MailHandler = (userId, title, message, gifts) => host.Backend.Mail.Send(userId, title, message,
             [.. gifts.Select(gift => CatalogueReward.OfValue(gift.ItemId, gift.Value))], s_mailLifetime);
         LocalServiceSwitch.RankedPlayersHandler = (count, seed) => RankedPlayerSeed.Seed(host.Backend, count, seed);
@@ -120,7 +190,6 @@ internal sealed class LocalEnvironment : IDisposable
             + $"room service udp {options.Address}:{host.Rooms.Port}, leaderboard services {host.LeaderboardUrl}, "
             + $"platform services {host.PlatformUrl}, "
             + $"state {host.StateDescription}");
-        return new LocalEnvironment(host);
     }
 
     public void Dispose()
@@ -130,9 +199,16 @@ internal sealed class LocalEnvironment : IDisposable
             // The reminders scheduled at quit reach the service before it stops.
             Task.Run(() => notifications.Idle).Wait(TimeSpan.FromMilliseconds(500));
         }
-        if (_host is { } host)
+        if (_starting is { } starting)
         {
-            Task.Run(() => host.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+            // A start still running is waited for, so that the services it starts are stopped too.
+            Task.Run(async () =>
+            {
+                if (await Task.WhenAny(starting) == starting && starting.IsCompletedSuccessfully)
+                {
+                    await starting.Result.DisposeAsync();
+                }
+            }).GetAwaiter().GetResult();
         }
     }
 

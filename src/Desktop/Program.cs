@@ -12,7 +12,7 @@ namespace Desktop;
 /// (--headless); --profile picks the environment
 /// profile. The window program holds its data folder (the user's, or the one of its --player) while it runs, so a
 /// second program on that folder stops at once and changes nothing. Exit codes: 0 done, 1 a showcase, the journey or
-/// the screenshot failed, 2 a bad command line, 3 the data folder is in use.
+/// the screenshot failed or the local services could not start, 2 a bad command line, 3 the data folder is in use.
 /// </summary>
 public static class Program
 {
@@ -86,7 +86,15 @@ public static class Program
         }
         using var host = new WindowHost(new WindowSettings(), dataFolder);
         using var signals = new QuitSignals(host.RequestClose);
-        using var services = LocalEnvironment.Connect(dataFolder);
+        // The game's boot runs its first frames while the services start; a showcase finds them running.
+        var servicesFailed = false;
+        using var services = options.Scene is null
+            ? LocalEnvironment.Start(dataFolder, () =>
+            {
+                servicesFailed = true;
+                host.RequestClose();
+            })
+            : LocalEnvironment.Connect(dataFolder);
         Engine.Platform.UrlOpener.Handler = SystemBrowser.Open;
         Engine.Platform.Clipboard.Device = new WindowClipboard();
         var failed = Open(host.World, host, options, profileId);
@@ -94,7 +102,7 @@ public static class Program
         host.World.Quit();
         var screenshotWritten = options.ScreenshotPath is null || host.SaveScreenshot(options.ScreenshotPath);
         var showcasePassed = options.Frames is null || !failed();
-        return screenshotWritten && showcasePassed ? 0 : 1;
+        return screenshotWritten && showcasePassed && !servicesFailed ? 0 : 1;
     }
 
     /// <summary>Loads the boot scene or the chosen showcase; the function returned tells whether the showcase has failed.</summary>

@@ -12,7 +12,8 @@ namespace kolra.services;
 /// address <see cref="GlobalConfig.connectionCheckURL"/>: an answer without error, or with status 429 (too many
 /// requests: the server was reached), is online; any other status, no answer or no answer within
 /// <see cref="kPingTimeoutSeconds"/> seconds is offline. <see cref="OnNoConnection"/> and <see cref="OnHaveConnection"/>
-/// are raised once per change of the verdict, which starts online. The verdict and the events belong to the current world.
+/// are raised once per change of the verdict, which starts online. A probe waits until the services are in place
+/// (<see cref="ServiceConnection.Ready"/>). The verdict and the events belong to the current world.
 /// </summary>
 public sealed class InternetConnectionWatcher : SingletonMono<InternetConnectionWatcher>
 {
@@ -64,6 +65,11 @@ public sealed class InternetConnectionWatcher : SingletonMono<InternetConnection
     public async Task<bool> DoPing()
     {
         checkByPingTime = Time.Now + pingInterval;
+        if (!ServiceConnection.Ready.IsCompleted)
+        {
+            // A probe before the services are in place would ask an address they do not serve yet.
+            await Task.WhenAny(ServiceConnection.Ready);
+        }
         var url = GlobalConfig.Ins?.connectionCheckURL ?? GlobalConfig.kDefaultConnectionCheckURL;
         var online = await Answers(url);
         HandleResult(online);

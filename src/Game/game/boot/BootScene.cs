@@ -82,6 +82,7 @@ public static class BootScene
         if (!started.value)
         {
             started.value = true;
+            AddStep<ServicesReady>(loader, BootStep.kNoStatus);
             AddStep<DataFolderProfileCheck>(loader, BootStep.kNoStatus);
             AddStep<SystemBoot>(loader, kSystemStatus);
             AddStep<DeviceSupport>(loader, kSystemStatus);
