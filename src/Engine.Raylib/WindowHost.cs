@@ -8,7 +8,8 @@ namespace Engine.RaylibHost;
 /// Runs a world in a resizable desktop window: each frame feeds the window's input, steps the world by the measured
 /// frame time (clamped so a stall does not become one huge step), draws the passes into the virtual screen and shows
 /// it letterboxed; the window's focus changes reach the components' focus hooks. Frames are paced at the clock's target
-/// frame rate. After each frame the window follows the world's <see cref="Screen"/>: the picture is rendered at the
+/// frame rate; while the window waits for the next frame, main-thread work posted meanwhile (the answers other threads
+/// hand back) runs as it arrives, so an await resumes within the wait instead of at the next frame. After each frame the window follows the world's <see cref="Screen"/>: the picture is rendered at the
 /// screen's size, the window covers the display borderless in <see cref="FullScreenMode.FullScreenWindow"/>, and the
 /// display is kept awake while <see cref="Screen.SleepTimeout"/> says it never sleeps. Sounds play when an audio device opens.
 /// A release of unused memory (<see cref="UnusedMemory"/>) also gives the C library's free heap pages back.
@@ -30,7 +31,6 @@ public sealed class WindowHost : IDisposable
     private readonly IReadOnlyList<IDrawPass> _passes;
     private readonly Action _render;
     private readonly RaylibAudioDevice? _audio;
-    private int _appliedFrameRate = -1;
     private volatile bool _closeRequested;
 
     /// <summary>The least severe raylib lines the window's log holds.</summary>
@@ -86,6 +86,8 @@ public sealed class WindowHost : IDisposable
     {
         var frames = 0;
         var last = Stopwatch.GetTimestamp();
+        // The window paces its frames itself (below), so raylib does not wait between them.
+        Raylib.SetTargetFPS(0);
         while (maxFrames is null || frames < maxFrames)
         {
             if (_closeRequested || Raylib.WindowShouldClose())
@@ -96,7 +98,6 @@ public sealed class WindowHost : IDisposable
             {
                 break;
             }
-            ApplyFrameRate();
             var now = Stopwatch.GetTimestamp();
             var measured = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;
@@ -107,6 +108,7 @@ public sealed class WindowHost : IDisposable
             Present();
             FollowScreen();
             frames++;
+            RunArrivingWork(now);
         }
         return frames;
     }
@@ -124,13 +126,25 @@ public sealed class WindowHost : IDisposable
         return false;
     }
 
-    private void ApplyFrameRate()
+    /// <summary>
+    /// Until the next frame is due at the clock's target frame rate (counted from the start of the frame that began at
+    /// <paramref name="frameStart"/>), runs main-thread work as it is posted; without a target rate the next frame starts at once.
+    /// </summary>
+    private void RunArrivingWork(long frameStart)
     {
-        var rate = Math.Max(World.Clock.TargetFrameRate, 0);
-        if (rate != _appliedFrameRate)
+        var rate = World.Clock.TargetFrameRate;
+        if (rate <= 0)
         {
-            Raylib.SetTargetFPS(rate);
-            _appliedFrameRate = rate;
+            return;
+        }
+        var due = frameStart + Stopwatch.Frequency / rate;
+        for (var left = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), due); left > TimeSpan.Zero;
+             left = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), due))
+        {
+            if (World.MainContext.WaitForWork(left))
+            {
+                World.MainContext.Pump();
+            }
         }
     }
 
