@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 using Engine;
@@ -8,7 +9,8 @@ namespace kolra.userdata;
 /// <summary>
 /// A key-value file store in one folder: each key's object is kept as a file of its stored fields in JSON,
 /// enciphered with a password (AES-GCM under a key derived from the password and a per-file salt, so a wrong
-/// password or a changed byte fails the read). A write goes to a temporary file of its own (a unique name beside the
+/// password or a changed byte fails the read). The store keeps each key it derived, per password and salt, for its
+/// later reads and writes: the entries one run writes share its salt, so a later run derives their key once. A write goes to a temporary file of its own (a unique name beside the
 /// entry) that is flushed to the disk and then renamed over the entry, so an interrupted write leaves the previous entry
 /// whole and two writes never share a temporary file.
 /// </summary>
@@ -22,7 +24,7 @@ public sealed class EncryptedFileStore
     private static ReadOnlySpan<byte> Magic => "KLD1"u8;
 
     private readonly byte[] _writeSalt = RandomNumberGenerator.GetBytes(kSaltSize);
-    private (string Password, byte[] Key)? _writeKey;
+    private readonly ConcurrentDictionary<(string Password, string Salt), byte[]> _keys = new();
 
     public EncryptedFileStore(string folder)
     {
@@ -82,11 +84,7 @@ public sealed class EncryptedFileStore
 
     private byte[] Encipher(byte[] plain, string password)
     {
-        if (_writeKey is not { } cached || cached.Password != password)
-        {
-            cached = (password, DeriveKey(password, _writeSalt));
-            _writeKey = cached;
-        }
+        var key = KeyOf(password, _writeSalt);
         var result = new byte[Magic.Length + kSaltSize + kNonceSize + kTagSize + plain.Length];
         var span = result.AsSpan();
         Magic.CopyTo(span);
@@ -95,12 +93,12 @@ public sealed class EncryptedFileStore
         RandomNumberGenerator.Fill(nonce);
         var tag = span.Slice(Magic.Length + kSaltSize + kNonceSize, kTagSize);
         var cipher = span[(Magic.Length + kSaltSize + kNonceSize + kTagSize)..];
-        using var aes = new AesGcm(cached.Key, kTagSize);
+        using var aes = new AesGcm(key, kTagSize);
         aes.Encrypt(nonce, plain, cipher, tag);
         return result;
     }
 
-    private static byte[] Decipher(byte[] data, string password)
+    private byte[] Decipher(byte[] data, string password)
     {
         var header = Magic.Length + kSaltSize + kNonceSize + kTagSize;
         if (data.Length < header || !data.AsSpan(0, Magic.Length).SequenceEqual(Magic))
@@ -113,7 +111,7 @@ public sealed class EncryptedFileStore
         var tag = span.Slice(Magic.Length + kSaltSize + kNonceSize, kTagSize);
         var cipher = span[header..];
         var plain = new byte[cipher.Length];
-        using var aes = new AesGcm(DeriveKey(password, salt), kTagSize);
+        using var aes = new AesGcm(KeyOf(password, salt), kTagSize);
         try
         {
             aes.Decrypt(nonce, cipher, tag, plain);
@@ -123,6 +121,17 @@ public sealed class EncryptedFileStore
             throw new InvalidDataException("the entry does not decipher with the store password");
         }
         return plain;
+    }
+
+    private byte[] KeyOf(string password, ReadOnlySpan<byte> salt)
+    {
+        var entry = (password, Convert.ToHexString(salt));
+        if (!_keys.TryGetValue(entry, out var key))
+        {
+            key = DeriveKey(password, salt);
+            _keys[entry] = key;
+        }
+        return key;
     }
 
     private static byte[] DeriveKey(string password, ReadOnlySpan<byte> salt) =>
