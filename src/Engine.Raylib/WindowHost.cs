@@ -8,8 +8,9 @@ namespace Engine.RaylibHost;
 /// Runs a world in a resizable desktop window: each frame feeds the window's input, steps the world by the measured
 /// frame time (clamped so a stall does not become one huge step), draws the passes into the virtual screen and shows
 /// it letterboxed; the window's focus changes reach the components' focus hooks. Frames are paced at the clock's target
-/// frame rate; while the window waits for the next frame, main-thread work posted meanwhile (the answers other threads
-/// hand back) runs as it arrives, so an await resumes within the wait instead of at the next frame. After each frame the window follows the world's <see cref="Screen"/>: the picture is rendered at the
+/// frame rate; while the window waits for the next frame, the main-thread work other threads post (their answers) runs
+/// as it arrives, so an await of such an answer resumes within the wait instead of at the next frame; work posted on the
+/// main thread still waits for the next frame. After each frame the window follows the world's <see cref="Screen"/>: the picture is rendered at the
 /// screen's size, the window covers the display borderless in <see cref="FullScreenMode.FullScreenWindow"/>, and the
 /// display is kept awake while <see cref="Screen.SleepTimeout"/> says it never sleeps. Sounds play when an audio device opens.
 /// A release of unused memory (<see cref="UnusedMemory"/>) also gives the C library's free heap pages back.
@@ -128,7 +129,8 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>
     /// Until the next frame is due at the clock's target frame rate (counted from the start of the frame that began at
-    /// <paramref name="frameStart"/>), runs main-thread work as it is posted; without a target rate the next frame starts at once.
+    /// <paramref name="frameStart"/>), runs the main-thread work other threads post as it arrives; without a target rate
+    /// the next frame starts at once.
     /// </summary>
     private void RunArrivingWork(long frameStart)
     {
@@ -141,9 +143,9 @@ public sealed class WindowHost : IDisposable
         for (var left = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), due); left > TimeSpan.Zero;
              left = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), due))
         {
-            if (World.MainContext.WaitForWork(left))
+            if (World.MainContext.WaitForArrivedWork(left))
             {
-                World.MainContext.Pump();
+                World.MainContext.PumpArrived();
             }
         }
     }

@@ -116,4 +116,30 @@ public sealed class MainThreadTests : IDisposable
         Assert.Equal(sentAt + 1, resumedFrame);
         Assert.True(sending.IsCompletedSuccessfully);
     }
+    [Fact]
+    public void Between_frames_the_work_other_threads_posted_runs_up_to_the_first_work_posted_on_the_main_thread()
+    {
+        var context = _host.World.MainContext;
+        var ran = new List<string>();
+        void PostFromAnotherThread(string name)
+        {
+            var thread = new Thread(() => context.Post(_ => ran.Add(name), null));
+            thread.Start();
+            thread.Join();
+        }
+        PostFromAnotherThread("answer 1");
+        PostFromAnotherThread("answer 2");
+        context.Post(_ => ran.Add("main"), null);
+        PostFromAnotherThread("answer 3");
+
+        Assert.True(context.WaitForArrivedWork(TimeSpan.Zero));
+        Assert.Equal(2, context.PumpArrived());
+        Assert.Equal(["answer 1", "answer 2"], ran);
+        Assert.False(context.WaitForArrivedWork(TimeSpan.FromMilliseconds(20)));
+        Assert.Equal(0, context.PumpArrived());
+
+        _host.Step();
+
+        Assert.Equal(["answer 1", "answer 2", "main", "answer 3"], ran);
+    }
 }
