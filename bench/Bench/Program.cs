@@ -10,7 +10,8 @@ namespace Bench;
 /// measurement with <c>-- rooms</c> (<c>-- rooms N</c>: only the realistic rates with N rooms), or a headless
 /// bot-against-bot match with <c>-- bot-match</c>, or matches whose decks together hold the whole roster with
 /// <c>-- roster-match</c>, or the balance simulation of scripted players on the delivered content
-/// with <c>-- balance</c> (options <c>--seeds N</c> and <c>--csv PATH</c>), or the desktop program's boot to the lobby for a
+/// with <c>-- balance</c> (options <c>--seeds N</c> and <c>--csv PATH</c>), or co-op matches of scripted players beside the bot
+/// with <c>-- coop</c> (the same options), or the desktop program's boot to the lobby for a
 /// returning guest with <c>-- boot</c>.
 /// </summary>
 public static class Program
@@ -50,6 +51,11 @@ public static class Program
         if (args is ["balance", ..])
         {
             Balance.BalanceRun.Run(args[1..]);
+            return;
+        }
+        if (args is ["coop", ..])
+        {
+            Balance.CoopRun.Run(args[1..]);
             return;
         }
         if (args is ["rooms", ..])

@@ -29,28 +29,7 @@ public static class BalanceRun
 
     public static void Run(IReadOnlyList<string> args)
     {
-        var seeds = kDefaultSeeds;
-        var parallel = Environment.ProcessorCount;
-        string? csvPath = null;
-        for (var i = 0; i < args.Count; i++)
-        {
-            switch (args[i])
-            {
-                case "--seeds" when i + 1 < args.Count && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var count) && count > 0:
-                    seeds = count;
-                    i++;
-                    break;
-                case "--parallel" when i + 1 < args.Count && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var threads) && threads > 0:
-                    parallel = threads;
-                    i++;
-                    break;
-                case "--csv" when i + 1 < args.Count:
-                    csvPath = args[++i];
-                    break;
-                default:
-                    throw new ArgumentException($"Unknown balance option '{args[i]}'; use --seeds N, --parallel N and --csv PATH.");
-            }
-        }
+        var (seeds, parallel, csvPath) = SimulationOptions.Parse(args, kDefaultSeeds, "balance");
         var rows = PlayAll(seeds, parallel);
         var roster = PlayRoster(seeds, parallel);
         var allRows = rows.Concat(roster.Select(row => (row.Pairing, row.Outcome))).ToList();

@@ -15,9 +15,9 @@ namespace Showcases.Rewards;
 /// that the bot wins while the player does not play, and the end view's continue reveals its rewards (gold only, with
 /// its header, then the hero experience). Back in the lobby, the Co-op button starts a match beside the bot where the
 /// player merges equal heroes by dragging one onto the other, and levels deck cards and buys heroes by their buttons,
-/// until a monster reaches the end of a road; the co-op end view's continue reveals the CGC and the gold the backend
-/// paid for the bosses cleared, CGC first and gold after (this hand loses before the first round's boss, so the lines
-/// read nothing earned).
+/// until a monster reaches the end of a road; this hand clears the bosses of the first rounds, and the co-op end view's
+/// continue reveals the gold line of the backend's pay for them (the new guest's deck holds no token-bound card, so it
+/// makes a gold bonus only and the panel shows no CGC line; the CGC paid shows on the end view's first page).
 /// </summary>
 public sealed class EndGameRewardShowcase : FromLobbyShowcase
 {
@@ -27,8 +27,8 @@ public sealed class EndGameRewardShowcase : FromLobbyShowcase
     private const string kPvpButton = "PvP";
     private const string kCoopButton = "Co-op";
 
-    /// <summary>Frames a match gets to end by itself (five minutes of game time at 60 frames a second).</summary>
-    private const int kMatchFrames = 60 * 60 * 5;
+    /// <summary>Frames a match gets to end by itself (ten minutes of game time at 60 frames a second).</summary>
+    private const int kMatchFrames = 60 * 60 * 10;
 
     public override string Name => "rewards/end-of-match";
 
@@ -76,12 +76,11 @@ public sealed class EndGameRewardShowcase : FromLobbyShowcase
         WaitFrames("look at the wave reached", kLookFrames);
         Tap("press continue: the rewards page", static () => Coop.continueButton);
         WaitUntil("the reward lines are written and the reveal plays", static () => Coop.state == 1 && Coop.Step.IsCompleted, kWaitFrames);
-        WaitUntil("the first line step shows the CGC", static () => Coop.endGameRewardControl!.cgcResult!.SceneObject.ActiveSelf, kWaitFrames);
-        Assert("the CGC line shows before the gold", static () => !Coop.endGameRewardControl!.igcResult!.SceneObject.ActiveSelf);
+        WaitUntil("the first line step shows the gold, the deck's one currency with a bonus", static () => Coop.endGameRewardControl!.igcResult!.SceneObject.ActiveSelf, kWaitFrames);
         WaitUntil("the reveal ends", static () => !Coop.rewardReveal!.Playing, kWaitFrames);
-        Assert("the gold line shows after it, both with the backend's pay: nothing for a match lost before its first boss", () =>
-            Coop.endGameRewardControl! is { } panel && panel.igcResult!.SceneObject.ActiveSelf && Coop.Summary is { } summary
-            && panel.EcgcReward == summary.cgcReward && panel.IgcReward == summary.igcReward && Energy.Value == _energy - 1);
+        Assert("no CGC line shows, and the panel holds the backend's pay for the bosses cleared", () =>
+            Coop.endGameRewardControl! is { } panel && !panel.cgcResult!.SceneObject.ActiveSelf && Coop.Summary is { } summary
+            && panel.EcgcReward > 0 && panel.EcgcReward == summary.cgcReward && panel.IgcReward == summary.igcReward && Energy.Value == _energy - 1);
         WaitFrames("look at the co-op match's rewards", kLookFrames);
     }
 }

@@ -3,6 +3,7 @@ using game.battle;
 using game.battle.modes.pvp;
 using game.battle.standins;
 using game.core;
+using game.liveops;
 using game.network.client;
 using game.units;
 using game.units.mobs;
@@ -163,8 +164,12 @@ public sealed class TwoBoardTests : IDisposable
     }
 
     [Fact]
-    public void Coop_mobs_start_at_100_then_200_and_the_increment_steps_to_602_and_706()
+    public void With_100_base_and_delta_hit_points_coop_mobs_start_at_100_then_200_and_the_increment_steps_to_602_and_706()
     {
+        var config = GameConfig.Ins!.coopMode;
+        (config.baseHeal, config.deltaHeal) = (100, 100);
+        config.rewards = [new CoopReward { wave = 1, cgc = 10 }];
+        config.lastReward = null;
         var mode = _battle.Root.coopMode!;
         mode.mainCharacter = _battle.Main;
         _battle.Root.SetGameMode(mode);

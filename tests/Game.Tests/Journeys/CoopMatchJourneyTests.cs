@@ -8,8 +8,8 @@ namespace Game.Tests.Journeys;
 
 /// <summary>
 /// A new guest plays a co-op match beside the bot from the lobby's "Co-op" button by input alone, as bench/Bench's
-/// "builder" plays, until a mob reaches the end of a road; the end view shows the CGC the backend paid (none for a
-/// match that cleared no boss), which never takes the co-op total past its cap, the rewards page the gold it paid,
+/// "builder" plays, until a mob reaches the end of a road; the delivered co-op waves let that hand clear round bosses,
+/// so the end view shows the CGC the backend paid for them, which never takes the co-op total past its cap, the rewards page the gold it paid,
 /// and the lobby's co-op button the total against the cap.
 /// </summary>
 [ServicesHost]
@@ -35,6 +35,7 @@ public sealed class CoopMatchJourneyTests
 
         var after = journey.Backend();
         var cgc = after.Cgc - before.Cgc;
+        Assert.InRange(cgc, 1, UICoopButton.CgcCap);
         Assert.InRange(after.CoopCgc, 0, UICoopButton.CgcCap);
         Assert.Equal(after.CoopCgc - before.CoopCgc, cgc);
         Assert.True(screen.Shows(string.Format(EndCoopView.kCgcFormat, cgc)), $"The end view does not show the {cgc} CGC paid: {string.Join(" | ", screen.Texts())}");

@@ -39,9 +39,11 @@ public sealed class MatchPayments(BackendLedger ledger, AccountStore accounts, M
     /// the bosses cleared only while the player had energy left and its co-op CGC total stood below the cap; the CGC
     /// never takes the total past the cap.
     /// </summary>
-    public SidePay Coop(int bosses, Account before)
+    public SidePay Coop(int bosses, Account before) => Coop(Catalogue.Coop, bosses, before);
+
+    /// <summary>The co-op side's pay by the rules, as <see cref="Coop(int, Account)"/> gives it by the catalogue's.</summary>
+    public static SidePay Coop(CoopRewards rules, int bosses, Account before)
     {
-        var rules = Catalogue.Coop;
         var paid = Math.Clamp(bosses, 0, rules.MaxBosses);
         var rewarded = before.Energy > 0 && before.TotalCoopEarnedCgc < rules.CgcCap ? paid : 0;
         var cgc = Math.Min(rewarded * rules.CgcPerBoss, Math.Max(0, rules.CgcCap - before.TotalCoopEarnedCgc));
