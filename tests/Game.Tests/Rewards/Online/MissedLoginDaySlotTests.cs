@@ -104,8 +104,8 @@ public sealed class MissedLoginDaySlotTests : IDisposable
         var callsAfterEarlyClose = _clocked.Backend.Calls(kClaimRoute);
         notice?.Hide();
         WatchFrom(Slot(1), WatchedSeconds);
-        Host.RunUntil(() => World.FindFirst<UIRewardQueuePopup>() is not null, 60 * 60, "the claimed gift shows");
-        Host.RunUntil(() => GameService.DailyLoginData!.activeDays.Count > 0, 60 * 60, "the calendar is read again");
+        Host.StepUntil(() => World.FindFirst<UIRewardQueuePopup>() is not null, 60 * 60, "the claimed gift shows");
+        Host.StepUntil(() => GameService.DailyLoginData!.activeDays.Count > 0, 60 * 60, "the calendar is read again");
 
         Assert.Contains(UIDailyLoginRewardSlot.kAdFailedTitle, noticeTexts);
         Assert.Contains(UIDailyLoginRewardSlot.kAdFailedText, noticeTexts);
