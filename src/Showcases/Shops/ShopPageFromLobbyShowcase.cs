@@ -42,12 +42,16 @@ public abstract class ShopPageFromLobbyShowcase : FromLobbyShowcase
         OpenShopPage();
     }
 
-    /// <summary>The steps that open the shop page by the lobby's shop tab and wait for it to show.</summary>
+    /// <summary>
+    /// The steps that open the shop page by the lobby's shop tab and wait for it to show, with the page's own slide to
+    /// the day's free gift or an openable chest ended, so that a scroll of the showcase's is not undone by it.
+    /// </summary>
     protected void OpenShopPage()
     {
         TapNamed("open the shop page by its tab", LobbyNames.kShopTab);
         WaitUntil("the shop page shows", () => LobbyView.Ins!.pages.CurrTabItem?.Name == LobbyNames.kShopTab && !LobbyView.Ins.pages.smoothMoving
             && (_page = World.FindFirst<ShopManager>()) is { IsActiveAndEnabled: true }, kWaitFrames);
+        WaitUntil("the page's slide to its first section ends", () => !Tweens.IsTweening(Page.Scroll.content!), kWaitFrames);
     }
 
     /// <summary>Whether the page's sections are read and the daily heroes show.</summary>
