@@ -107,12 +107,36 @@ public sealed partial class NotificationService : IDisposable
     public void Dispose() => StopDelivering();
 
     internal void StartDelivering() =>
-        _timer ??= _clock.CreateTimer(_ => DeliverDue(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
+        _timer ??= _clock.CreateTimer(_ => DeliverOnTick(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
 
+    /// <summary>Stops the timer's deliveries and waits for one on its way, so none runs once this returns.</summary>
     internal void StopDelivering()
     {
         _timer?.Dispose();
         _timer = null;
+        lock (_delivering)
+        {
+        }
+    }
+
+    /// <summary>
+    /// The timer's delivery. A failure (the database out of reach, a fault of a <see cref="Delivered"/> listener) goes to
+    /// the error output while the service delivers, and the next tick tries again; none reaches the timer's thread,
+    /// where it would end the process.
+    /// </summary>
+    private void DeliverOnTick()
+    {
+        try
+        {
+            DeliverDue();
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            if (_timer is not null)
+            {
+                Console.Error.WriteLine($"Notification service: due notifications could not be delivered: {exception.Message}");
+            }
+        }
     }
 
     internal void Map(IEndpointRouteBuilder routes)
