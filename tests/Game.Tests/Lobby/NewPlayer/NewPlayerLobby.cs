@@ -18,7 +18,8 @@ namespace Game.Tests.Lobby.NewPlayer;
 /// <summary>
 /// A new player's game in the default profile: the local services on loopback, the boot scene in the <c>Local</c>
 /// profile on a fresh data folder with the room service's address, the guest button pressed and the main scene's
-/// lobby shown; input through the pointer and the keys.
+/// lobby shown; input through the pointer and the keys. The services and the game's wall clock read a frame clock from
+/// a fixed morning, so no midnight of the machine's passes while a test runs.
 /// </summary>
 internal sealed class NewPlayerLobby : IDisposable
 {
@@ -29,7 +30,9 @@ internal sealed class NewPlayerLobby : IDisposable
 
     public NewPlayerLobby()
     {
-        Backend = new LocalBackend();
+        var clock = new FrameWallClock(DataFolderRuns.kStart);
+        Backend = new LocalBackend(clock: clock);
+        clock.Follow(Backend.Host.World.Clock);
         Ui = new UiDriver(Backend.Host);
         RoomService.Settings = new RoomServiceSettings("127.0.0.1", Backend.Services.Rooms.Port);
         BootRun.Boot(Backend, kProfile);
