@@ -88,8 +88,6 @@ public static class UICampaignContainerLook
         background.cornerRadius = 24;
         var cell = root.AddComponent<UICampaign>();
         cell.campaign = campaign.id;
-        var name = UiFactory.Label(background, campaign.name, 34, new Color(255, 255, 255, 200), TextAnchor.MiddleLeft, "Name");
-        name.RectTransform.At(new Vector2(0, 1), new Vector2(180, -36), new Vector2(320, 50));
         var maps = GameCampaignConfig.Ins!.FindMaps(campaign.id);
         var places = new Dictionary<int, Vector2>();
         for (var i = 0; i < maps.Count; i++)
@@ -98,6 +96,7 @@ public static class UICampaignContainerLook
             var x = kListWidth * (i % 2 == 0 ? 0.32f : 0.62f) + (i % 3 == 2 ? 40 : 0);
             places[maps[i].id] = new Vector2(x, y);
         }
+        Name(background, campaign, places.Values);
         foreach (var map in maps)
         {
             foreach (var from in map.dependOnMaps.Where(places.ContainsKey))
@@ -110,6 +109,20 @@ public static class UICampaignContainerLook
             cell.maps.Add(BuildMap(background, map, places[map.id], look));
         }
         return cell;
+    }
+
+    /// <summary>
+    /// The campaign's name along the cell's top, in the half away from the topmost map's node (places are the nodes'
+    /// bottom left corners, measured from the cell's bottom left), so that the node does not cover it.
+    /// </summary>
+    private static void Name(Component parent, CampaignConfig campaign, IEnumerable<Vector2> places)
+    {
+        const float width = 280;
+        const float margin = 24;
+        var onRight = places.Any() && places.MaxBy(static place => place.Y).X + kNodeSize / 2 < kListWidth / 2;
+        var name = UiFactory.Label(parent, campaign.name, 34, new Color(255, 255, 255, 200), onRight ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft, "Name");
+        name.raycastTarget = false;
+        name.RectTransform.At(Vector2.Zero, new Vector2(onRight ? kListWidth - margin - width : margin, campaign.uiTemplateHeight - 60), new Vector2(width, 50));
     }
 
     /// <summary>A dotted path between two places of the cell (measured from its bottom left).</summary>
