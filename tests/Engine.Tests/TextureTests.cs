@@ -68,6 +68,40 @@ public sealed class TextureTests
         Assert.Equal(1, copy.Version);
     }
 
+    [Theory]
+    [InlineData("none")]
+    [InlineData("one pixel")]
+    [InlineData("all pixels")]
+    [InlineData("size")]
+    public void A_loaded_image_uploads_and_changes_as_its_decoded_pixels_would(string edit)
+    {
+        Color[] palette = [new(255, 0, 0), new(0, 255, 0, 128), new(0, 0, 255), new(9, 9, 9)];
+        var expected = Enumerable.Range(0, 15).Select(i => palette[(i % 5 + i / 5) % 4]).ToArray();
+        var texture = Decode(Palette2BitWithAlpha);
+        Assert.Equal(expected, texture.Pixels.ToArray());
+        var marked = new Color(1, 2, 3, 4);
+        switch (edit)
+        {
+            case "one pixel":
+                texture.SetPixel(3, 2, marked);
+                expected[13] = marked;
+                break;
+            case "all pixels":
+                Array.Fill(expected, marked);
+                texture.SetPixels(expected);
+                break;
+            case "size":
+                texture.Resize(2, 1);
+                expected = [Color.Clear, Color.Clear];
+                break;
+        }
+        Assert.Equal(expected, texture.Pixels.ToArray());
+        Assert.Equal(expected, texture.GetPixels());
+        var again = new Texture(1, 1);
+        again.LoadImage(texture.EncodeToPng());
+        Assert.Equal(expected, again.Pixels.ToArray());
+    }
+
     [Fact]
     public void Damaged_data_is_refused_and_leaves_the_texture_as_it_was()
     {

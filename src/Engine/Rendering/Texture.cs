@@ -4,11 +4,16 @@ namespace Engine;
 /// A picture. Either an image file under the Assets folder, by path (e.g. "textures/heroes/knight.png"), that hosts load
 /// and cache; or pixels held in memory (decoded, downloaded or read back from a render target), whose changes hosts take
 /// up again whenever <see cref="Version"/> moves. Pixel rows run from the top of the picture down.
-/// Two file textures of one path are equal; an in-memory texture equals only itself.
+/// Two file textures of one path are equal; an in-memory texture equals only itself. An RGBA texture loaded from a PNG
+/// image keeps the image and decodes it for each upload, until a pixel is read or changed, so a picture that is only
+/// shown holds no decoded copy.
 /// </summary>
 public sealed class Texture : IEquatable<Texture>
 {
     private Color[] _pixels;
+
+    // The PNG image the pixels are decoded from while none has been read or changed since it was loaded; then _pixels is empty.
+    private byte[]? _image;
 
     /// <summary>An image file under the Assets folder.</summary>
     public Texture(string path)
@@ -47,14 +52,12 @@ public sealed class Texture : IEquatable<Texture>
     /// <summary>Changes the size; every pixel is cleared.</summary>
     public void Resize(int width, int height)
     {
-        if (!InMemory)
-        {
-            throw new InvalidOperationException($"Texture \"{Path}\" is a file; only in-memory textures hold pixels.");
-        }
+        ThrowIfFile();
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
+        _image = null;
         _pixels = new Color[checked(width * height)];
         if (Format == TextureFormat.RGB24)
         {
@@ -62,21 +65,26 @@ public sealed class Texture : IEquatable<Texture>
         }
     }
 
-    public Color GetPixel(int x, int y) => _pixels[IndexOf(x, y)];
+    public Color GetPixel(int x, int y) => Decoded()[IndexOf(x, y)];
 
-    public void SetPixel(int x, int y, Color color) => _pixels[IndexOf(x, y)] = Keep(color);
+    public void SetPixel(int x, int y, Color color) => Decoded()[IndexOf(x, y)] = Keep(color);
 
     /// <summary>A copy of all pixels, row by row from the top.</summary>
-    public Color[] GetPixels() => (Color[])_pixels.Clone();
+    public Color[] GetPixels() => (Color[])Decoded().Clone();
 
-    /// <summary>The pixels themselves, for hosts that upload them.</summary>
-    internal ReadOnlySpan<Color> Pixels => _pixels;
+    /// <summary>The pixels, for hosts that upload them; a texture that keeps its image decodes it anew and keeps nothing.</summary>
+    internal ReadOnlySpan<Color> Pixels => _image is { } image ? PngDecoder.Decode(image).Pixels : _pixels;
 
     public void SetPixels(ReadOnlySpan<Color> pixels)
     {
-        if (pixels.Length != _pixels.Length)
+        if (pixels.Length != Width * Height)
         {
-            throw new ArgumentException($"A {Width}x{Height} texture takes {_pixels.Length} pixels, not {pixels.Length}.", nameof(pixels));
+            throw new ArgumentException($"A {Width}x{Height} texture takes {Width * Height} pixels, not {pixels.Length}.", nameof(pixels));
+        }
+        if (_image is not null)
+        {
+            _image = null;
+            _pixels = new Color[pixels.Length];
         }
         for (var i = 0; i < pixels.Length; i++)
         {
@@ -93,9 +101,20 @@ public sealed class Texture : IEquatable<Texture>
     /// </summary>
     public void LoadImage(byte[] data)
     {
+        ThrowIfFile();
         var image = PngDecoder.Decode(data);
-        Resize(image.Width, image.Height);
-        SetPixels(image.Pixels);
+        if (Format == TextureFormat.RGBA32)
+        {
+            Width = image.Width;
+            Height = image.Height;
+            _pixels = [];
+            _image = (byte[])data.Clone();
+        }
+        else
+        {
+            Resize(image.Width, image.Height);
+            SetPixels(image.Pixels);
+        }
         Apply();
     }
 
@@ -106,7 +125,7 @@ public sealed class Texture : IEquatable<Texture>
         {
             throw new InvalidOperationException($"Texture \"{Path}\" is a file; only in-memory textures can be encoded.");
         }
-        return PngEncoder.Encode(Width, Height, _pixels, Format == TextureFormat.RGBA32);
+        return PngEncoder.Encode(Width, Height, Decoded(), Format == TextureFormat.RGBA32);
     }
 
     public bool Equals(Texture? other) =>
@@ -125,6 +144,25 @@ public sealed class Texture : IEquatable<Texture>
             throw new ArgumentOutOfRangeException(nameof(x), $"({x}, {y}) lies outside the {Width}x{Height} texture.");
         }
         return y * Width + x;
+    }
+
+    /// <summary>The pixels held, decoded from the image first if the texture still keeps one.</summary>
+    private Color[] Decoded()
+    {
+        if (_image is { } image)
+        {
+            _pixels = PngDecoder.Decode(image).Pixels.ToArray();
+            _image = null;
+        }
+        return _pixels;
+    }
+
+    private void ThrowIfFile()
+    {
+        if (!InMemory)
+        {
+            throw new InvalidOperationException($"Texture \"{Path}\" is a file; only in-memory textures hold pixels.");
+        }
     }
 
     private Color Keep(Color color) => Format == TextureFormat.RGB24 ? color with { A = 255 } : color;
