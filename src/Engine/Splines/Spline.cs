@@ -13,6 +13,7 @@ public sealed class Spline : Component
     private bool _closed;
     private int _samplesPerSegment = 16;
     private CurvePath? _path;
+    [NonSerialized] private SplinePlacements? _placements;
 
     public IReadOnlyList<SplineControlPoint> ControlPoints => _points;
 
@@ -83,6 +84,29 @@ public sealed class Spline : Component
     {
         var (point, tangent) = Path.PointAndTangentAt(ClampDistance(distance));
         return (Transform.TransformPoint(point), ToWorldDirection(tangent));
+    }
+
+    /// <summary>
+    /// The world point at the distance and the rotation whose forward axis points the way of travel there, forward or
+    /// <paramref name="backward"/> (none where that way has no length), with the up axis as near world up as it can be.
+    /// Each distance and direction is worked out once while the path and the spline's world placement stay.
+    /// </summary>
+    internal (Vector3 Point, Quaternion? Facing) WorldPlacementAt(float distance, bool backward)
+    {
+        var path = Path;
+        var placements = _placements ??= new SplinePlacements();
+        if (placements.TryGet(path, Transform.worldVersion, distance, backward, out var point, out var facing))
+        {
+            return (point, facing);
+        }
+        (point, var tangent) = WorldPointAndTangentAt(distance);
+        if (backward)
+        {
+            tangent = -tangent;
+        }
+        facing = Transform.LookRotation(tangent, Vector3.UnitY);
+        placements.Put(distance, backward, point, facing);
+        return (point, facing);
     }
 
     private Vector3 ToWorldDirection(Vector3 local)

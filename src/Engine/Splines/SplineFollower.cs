@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine;
 
 /// <summary>
@@ -182,12 +180,8 @@ public sealed class SplineFollower : Component
             Transform.Position = _spline!.WorldPointAt(_distance);
             return;
         }
-        var (point, tangent) = _spline!.WorldPointAndTangentAt(_distance);
-        if (direction == SplineDirection.Backward)
-        {
-            tangent = -tangent;
-        }
-        if (Transform.LookRotation(tangent, Vector3.UnitY) is { } rotation)
+        var (point, facing) = _spline!.WorldPlacementAt(_distance, direction == SplineDirection.Backward);
+        if (facing is { } rotation)
         {
             Transform.SetPositionAndRotation(point, rotation);
         }
