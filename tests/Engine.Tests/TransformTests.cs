@@ -91,6 +91,35 @@ public sealed class TransformTests
         Assert.NotEqual(position, child.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Moving_to_the_position_it_has_leaves_the_world_values_here_and_below_unmarked(bool throughWorldPosition)
+    {
+        var parent = SceneObject.CreateDetached("p");
+        parent.Transform.LocalPosition = new Vector3(2, 0, -3);
+        parent.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f);
+        var child = parent.AddChild("c");
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+        var position = child.Transform.Position;
+        var seen = (parent.Transform.worldVersion, child.Transform.worldVersion);
+
+        if (throughWorldPosition)
+        {
+            parent.Transform.Position = parent.Transform.Position;
+        }
+        else
+        {
+            parent.Transform.LocalPosition = parent.Transform.LocalPosition;
+        }
+
+        Assert.Equal(seen, (parent.Transform.worldVersion, child.Transform.worldVersion));
+        Assert.Equal(position, child.Transform.Position);
+        parent.Transform.LocalPosition = new Vector3(2, 0, -2.5f);
+        Assert.NotEqual(seen.Item2, child.Transform.worldVersion);
+        Assert.NotEqual(position, child.Transform.Position);
+    }
+
     [Fact]
     public void A_position_read_alone_is_to_the_bit_the_one_the_world_matrix_gives()
     {

@@ -59,6 +59,11 @@ public sealed class Transform
         get => _localPosition;
         set
         {
+            // The same position to the bit changes nothing: nothing here or below is marked stale.
+            if (value.AsVector128().AsInt32() == _localPosition.AsVector128().AsInt32())
+            {
+                return;
+            }
             _localPosition = value;
             version++;
             MarkDirty();
