@@ -13,7 +13,8 @@ public sealed class Spline : Component
     private bool _closed;
     private int _samplesPerSegment = 16;
     private CurvePath? _path;
-    [NonSerialized] private SplinePlacements? _placements;
+    // Made with the road, so that a road first walked late in a match allocates nothing then.
+    [NonSerialized] private readonly SplinePlacements _placements = new();
 
     public IReadOnlyList<SplineControlPoint> ControlPoints => _points;
 
@@ -94,8 +95,7 @@ public sealed class Spline : Component
     internal (Vector3 Point, Quaternion? Facing) WorldPlacementAt(float distance, bool backward)
     {
         var path = Path;
-        var placements = _placements ??= new SplinePlacements();
-        if (placements.TryGet(path, Transform.worldVersion, distance, backward, out var point, out var facing))
+        if (_placements.TryGet(path, Transform.worldVersion, distance, backward, out var point, out var facing))
         {
             return (point, facing);
         }
@@ -105,7 +105,7 @@ public sealed class Spline : Component
             tangent = -tangent;
         }
         facing = Transform.LookRotation(tangent, Vector3.UnitY);
-        placements.Put(distance, backward, point, facing);
+        _placements.Put(distance, backward, point, facing);
         return (point, facing);
     }
 
