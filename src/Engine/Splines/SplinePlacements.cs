@@ -11,8 +11,8 @@ namespace Engine;
 /// </summary>
 internal sealed class SplinePlacements
 {
-    private const int kEntries = 2048;
-    private const int kHashShift = 32 - 11;
+    private const int kSlotBits = 11;
+    private const int kEntries = 1 << kSlotBits;
 
     private readonly Entry[] _entries = new Entry[kEntries];
     private CurvePath? _path;
@@ -54,7 +54,7 @@ internal sealed class SplinePlacements
 
     private static byte Key(bool backward) => backward ? (byte)2 : (byte)1;
 
-    private static int Slot(float distance) => (int)(((uint)BitConverter.SingleToInt32Bits(distance) * 0x9E3779B1u) >> kHashShift);
+    private static int Slot(float distance) => (int)(((uint)BitConverter.SingleToInt32Bits(distance) * 0x9E3779B1u) >> (32 - kSlotBits));
 
     private struct Entry
     {
