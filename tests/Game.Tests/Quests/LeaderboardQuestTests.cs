@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Tests.UI;
 using game.liveops.quests;
+using game.liveops.rewards;
 using game.shop.currencies;
 using Game.Tests.Services;
 using kolra;
@@ -53,6 +54,7 @@ public sealed class LeaderboardQuestTests : IDisposable
 
         play.claimButton!.Click();
         _ui.Host.Wait(play.Claiming!);
+        _ui.Host.Wait(World.FindFirst<UIRewardPopup>()!.Correction); // the device's gold is the backend's once the reward popup has read it
         var claimed = (play.Quest!.claimed, play.claimedNode!.ActiveSelf, play.claimNode.ActiveSelf, play.chestIcon.ActiveSelf, play.countDownTime!.Counting);
         var countdown = play.countDownTime.Seconds;
 
