@@ -36,4 +36,21 @@ public sealed class CampaignCellLayoutTests : IDisposable
             Assert.DoesNotContain(nodes, node => node.X < name.XMax && name.X < node.XMax && node.Y < name.YMax && name.Y < node.YMax);
         }
     }
+
+    [Fact]
+    public void Every_boss_portrait_stays_inside_its_campaigns_cell()
+    {
+        UICampaignContainer.Show();
+        _host.Step(3);
+
+        var cells = World.FindAll<UICampaign>().ToList();
+        Assert.True(cells.Count > 1);
+        foreach (var cell in cells)
+        {
+            var area = cell.GetComponent<RectTransform>()!.ScreenRect;
+            var portraits = cell.SceneObject.GetComponentsInChildren<UICampaignMap>(true).Select(static node => node.bossImage!.RectTransform.ScreenRect).ToList();
+            Assert.NotEmpty(portraits);
+            Assert.All(portraits, portrait => Assert.True(portrait.Y >= area.Y && portrait.YMax <= area.YMax, $"{portrait} reaches out of {area}"));
+        }
+    }
 }

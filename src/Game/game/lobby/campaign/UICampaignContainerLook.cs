@@ -27,6 +27,10 @@ public static class UICampaignContainerLook
 
     private const float kListWidth = 660;
     private const float kNodeSize = 96;
+    // How far a map's boss portrait reaches above its node's top.
+    private const float kBossReach = 34;
+    // The room kept between the topmost portrait and the cell's top.
+    private const float kTopMargin = 12;
 
     private static readonly Vector2 s_panelSize = new(700, 1240);
     private static readonly Color[] s_grounds = [new(58, 112, 64), new(70, 110, 150), new(138, 70, 50), new(96, 86, 150)];
@@ -76,7 +80,10 @@ public static class UICampaignContainerLook
         root.SetActive(true);
     }
 
-    /// <summary>A detached cell template of the campaign: its maps placed bottom to top in a zigzag, with paths from the maps they depend on.</summary>
+    /// <summary>
+    /// A detached cell template of the campaign: its maps placed bottom to top in a zigzag, the topmost low enough that
+    /// its boss portrait stays inside the cell, with paths from the maps they depend on.
+    /// </summary>
     private static UICampaign BuildCell(CampaignConfig campaign, Color ground, UiLook look)
     {
         var root = SceneObject.CreateDetached("Campaign " + campaign.id);
@@ -90,9 +97,11 @@ public static class UICampaignContainerLook
         cell.campaign = campaign.id;
         var maps = GameCampaignConfig.Ins!.FindMaps(campaign.id);
         var places = new Dictionary<int, Vector2>();
+        var lowest = campaign.uiTemplateHeight * 0.12f;
+        var highest = campaign.uiTemplateHeight - kNodeSize - kBossReach - kTopMargin;
         for (var i = 0; i < maps.Count; i++)
         {
-            var y = campaign.uiTemplateHeight * (0.12f + 0.76f * i / Math.Max(1, maps.Count - 1));
+            var y = lowest + (highest - lowest) * i / Math.Max(1, maps.Count - 1);
             var x = kListWidth * (i % 2 == 0 ? 0.32f : 0.62f) + (i % 3 == 2 ? 40 : 0);
             places[maps[i].id] = new Vector2(x, y);
         }
@@ -156,7 +165,7 @@ public static class UICampaignContainerLook
         widget.nameText.RectTransform.Fill();
         widget.bossImage = UiFactory.Image(node, "Boss", Color.White, 0);
         widget.bossImage.raycastTarget = false;
-        widget.bossImage.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, 34), new Vector2(64, 64));
+        widget.bossImage.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, kBossReach), new Vector2(64, 64));
         widget.playButton = node.SceneObject.AddComponent<Button>();
         widget.playButton.targetGraphic = node;
         widget.pointUIInfo = UiFactory.Element(node, "Info point").At(new Vector2(0.5f, 0.5f), new Vector2(place.X < kListWidth / 2 ? 250 : -250, 0), Vector2.One);
