@@ -127,6 +127,42 @@ public sealed class TemplateCloneTests : IDisposable
         Assert.True(copy.flag);
     }
 
+    private sealed class SequenceHolder : Component
+    {
+        public readonly HashSet<string> names = new(StringComparer.OrdinalIgnoreCase);
+        public readonly HashSet<SceneObject> marked = new();
+        public readonly Stack<SceneObject> stacked = new();
+        public readonly Queue<SceneObject> queued = new();
+    }
+
+    [Fact]
+    public void Hash_sets_stacks_and_queues_are_copied_per_clone_with_their_comparer_order_and_remapped_items()
+    {
+        var original = new SceneObject("holder");
+        var first = original.AddChild("first");
+        var second = original.AddChild("second");
+        var holder = original.AddComponent<SequenceHolder>();
+        holder.names.Add("Aatrox");
+        holder.marked.Add(first);
+        holder.stacked.Push(first);
+        holder.stacked.Push(second);
+        holder.queued.Enqueue(second);
+        holder.queued.Enqueue(first);
+
+        var copy = World.Instantiate(holder);
+        copy.names.Add("Fangorn");
+        copy.stacked.Pop();
+
+        var copyFirst = copy.SceneObject.Transform.Find("first")!.SceneObject;
+        var copySecond = copy.SceneObject.Transform.Find("second")!.SceneObject;
+        Assert.Equal(["Aatrox"], holder.names);
+        Assert.Contains("AATROX", copy.names);
+        Assert.Same(copyFirst, Assert.Single(copy.marked));
+        Assert.Equal([second, first], holder.stacked);
+        Assert.Equal([copyFirst], copy.stacked);
+        Assert.Equal([copySecond, copyFirst], copy.queued);
+    }
+
     [CopiedWithTree]
     private sealed record Slot(string Name, SceneObject Marker);
 

@@ -8,7 +8,8 @@ namespace Engine;
 /// <summary>
 /// Deep copy of an object tree. Every object, transform value and component is copied; component fields declared below
 /// <see cref="Component"/> are copied by value, with references to objects, transforms or components inside the tree
-/// pointing to their copies. Lists, arrays and dictionaries are copied with the same remapping, and so are data objects
+/// pointing to their copies. Lists, arrays, dictionaries, hash sets, stacks and queues are copied with the same remapping
+/// (a hash set or dictionary keeps its comparer, a stack its order), and so are data objects
 /// of a class marked <see cref="CopiedWithTreeAttribute"/>; other references (data assets, shared configuration) are shared. Delegates and handler lists are not copied, a clone wires its own callbacks, except a
 /// delegate field marked <see cref="CopiedWithTreeAttribute"/>, whose handlers on objects of the tree, or on lambdas that
 /// capture them, are bound to their copies. Fields marked <see cref="NonSerializedAttribute"/> are caches: the copy keeps its own initial values and builds
@@ -17,6 +18,7 @@ namespace Engine;
 internal static class ObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, (PropertyInfo Comparer, ConstructorInfo WithComparer)> s_dictionaries = new();
+    private static readonly ConcurrentDictionary<Type, (ConstructorInfo Make, PropertyInfo? Comparer, MethodInfo Add)> s_sequences = new();
     private static readonly ConcurrentDictionary<Type, FieldCopier> s_copiers = new();
     private static readonly MethodInfo s_remap = typeof(ObjectCloner).GetMethod(nameof(Remap), BindingFlags.NonPublic | BindingFlags.Static)!;
     private static readonly MethodInfo s_rebind = typeof(ObjectCloner).GetMethod(nameof(Rebind), BindingFlags.NonPublic | BindingFlags.Static)!;
@@ -149,11 +151,48 @@ internal static class ObjectCloner
                     dictionaryCopy.Add(Remap(entry.Key, map)!, Remap(entry.Value, map));
                 }
                 return dictionaryCopy;
+            case IEnumerable sequence when IsSequence(sequence.GetType()):
+                return SequenceCopy(sequence, map);
             case var data when data.GetType().IsDefined(typeof(CopiedWithTreeAttribute), false):
                 return DataCopy(data, map);
             default:
                 return value;
         }
+    }
+
+    private static bool IsSequence(Type type) =>
+        IsGeneric(type, typeof(HashSet<>)) || IsGeneric(type, typeof(Stack<>)) || IsGeneric(type, typeof(Queue<>));
+
+    /// <summary>
+    /// A copy of a hash set, stack or queue with its items remapped: a set with its comparer, a stack pushed from its
+    /// bottom so that the copy pops in the same order.
+    /// </summary>
+    private static object SequenceCopy(IEnumerable sequence, Dictionary<object, object> map)
+    {
+        var type = sequence.GetType();
+        var (make, comparer, add) = s_sequences.GetOrAdd(type, static t =>
+        {
+            var item = t.GetGenericArguments()[0];
+            var comparer = IsGeneric(t, typeof(HashSet<>)) ? t.GetProperty(nameof(HashSet<int>.Comparer))! : null;
+            var make = comparer is null ? t.GetConstructor(Type.EmptyTypes)! : t.GetConstructor([comparer.PropertyType])!;
+            var add = IsGeneric(t, typeof(Stack<>)) ? t.GetMethod(nameof(Stack<int>.Push))! : IsGeneric(t, typeof(Queue<>)) ? t.GetMethod(nameof(Queue<int>.Enqueue))! : t.GetMethod(nameof(HashSet<int>.Add), [item])!;
+            return (make, comparer, add);
+        });
+        var copy = make.Invoke(comparer is null ? [] : [comparer.GetValue(sequence)]);
+        var items = new List<object?>();
+        foreach (var item in sequence)
+        {
+            items.Add(Remap(item, map));
+        }
+        if (IsGeneric(type, typeof(Stack<>)))
+        {
+            items.Reverse();
+        }
+        foreach (var item in items)
+        {
+            add.Invoke(copy, [item]);
+        }
+        return copy;
     }
 
     /// <summary>A copy of a data object marked copied with the tree, with its references remapped.</summary>
