@@ -20,6 +20,10 @@ public sealed class Transform
     // Made on the first read of the inverse, which mostly parents need (to place their children).
     private StrongBox<Matrix4x4>? _worldToLocal;
     private Quaternion _worldRotation = Quaternion.Identity;
+    // The inverse of the world rotation last asked for, with the rotation it inverts: children turned to a world
+    // rotation each frame under a parent that holds still invert the same rotation again and again.
+    private Quaternion _invertedRotation = Quaternion.Identity;
+    private Quaternion _inverseRotation = Quaternion.Inverse(Quaternion.Identity);
     private bool _worldDirty = true;
     private bool _inverseKnown;
     // The world rotation is kept apart from the matrix: it goes stale with every change here or above, and while it
@@ -244,7 +248,22 @@ public sealed class Transform
 
     private Vector3 ToLocalPosition(Vector3 world) => Parent is null ? world : Vector3.Transform(world, Parent.WorldToLocal);
 
-    private Quaternion ToLocalRotation(Quaternion world) => Parent is null ? world : Quaternion.Inverse(Parent.Rotation) * world;
+    private Quaternion ToLocalRotation(Quaternion world) => Parent is null ? world : Parent.InverseRotation * world;
+
+    /// <summary>The inverse of <see cref="Rotation"/>, inverted again only when the rotation changed to the bit.</summary>
+    private Quaternion InverseRotation
+    {
+        get
+        {
+            var rotation = Rotation;
+            if (rotation.AsVector128().AsInt32() != _invertedRotation.AsVector128().AsInt32())
+            {
+                _invertedRotation = rotation;
+                _inverseRotation = Quaternion.Inverse(rotation);
+            }
+            return _inverseRotation;
+        }
+    }
 
     public void Translate(Vector3 delta) => Position += delta;
 
