@@ -41,6 +41,8 @@ public sealed class TouchHandler : Component
     private Vector2 _touchPoint;
     [NonSerialized]
     private Camera? _camera;
+    [NonSerialized]
+    private InputState? _input;
 
     public bool Drag { get; set; }
 
@@ -59,12 +61,15 @@ public sealed class TouchHandler : Component
 
     private SceneObject Target => target ?? SceneObject;
 
+    /// <summary>The input of the handler's world, kept once read: every handler reads it each frame.</summary>
+    private InputState WorldInput => _input ??= World.Require().Input;
+
     protected override void Update()
     {
         // No finger, nothing to do: the interface check below casts a ray through every canvas, which each hero's
         // handler would otherwise pay every frame.
-        var count = Input.TouchCount;
-        if (count == 0)
+        var input = WorldInput;
+        if (input.TouchCount == 0)
         {
             return;
         }
@@ -72,7 +77,7 @@ public sealed class TouchHandler : Component
         {
             return;
         }
-        var touch = Input.GetTouch(0);
+        var touch = input.GetTouch(0);
         switch (touch.Phase)
         {
             case TouchPhase.Began:
