@@ -92,6 +92,44 @@ public sealed class TransformTests
     }
 
     [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Placing_at_the_position_and_rotation_it_has_leaves_the_world_values_here_and_below_unmarked(bool moves, bool turns)
+    {
+        var mover = SceneObject.CreateDetached("m");
+        mover.Transform.LocalPosition = new Vector3(2, 0, -3);
+        mover.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f);
+        var child = mover.AddChild("c");
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+        var position = child.Transform.Position;
+        var seen = (mover.Transform.worldVersion, child.Transform.worldVersion);
+
+        mover.Transform.SetPositionAndRotation(
+            mover.Transform.Position + (moves ? new Vector3(0, 0, 0.5f) : Vector3.Zero),
+            turns ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.8f) : mover.Transform.Rotation);
+
+        Assert.Equal(moves || turns, seen != (mover.Transform.worldVersion, child.Transform.worldVersion));
+        Assert.Equal(moves || turns, position != child.Transform.Position);
+    }
+
+    [Fact]
+    public void A_child_turned_to_a_world_rotation_follows_its_parent_s_later_turns()
+    {
+        var parent = SceneObject.CreateDetached("p");
+        parent.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f);
+        var child = parent.AddChild("c");
+        var world = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.2f);
+        child.Transform.Rotation = world;
+
+        parent.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -1.1f);
+        child.Transform.Rotation = world;
+
+        Assert.True(Math.Abs(Quaternion.Dot(world, child.Transform.Rotation)) > 0.99999f);
+        Assert.True(Math.Abs(Quaternion.Dot(Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1.3f), child.Transform.LocalRotation)) > 0.99999f);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Moving_to_the_position_it_has_leaves_the_world_values_here_and_below_unmarked(bool throughWorldPosition)

@@ -238,11 +238,21 @@ public sealed class Transform
             0, 0, 0, 1));
     }
 
-    /// <summary>Sets the world position and rotation together, so that the world values are worked out once, when next read.</summary>
+    /// <summary>
+    /// Sets the world position and rotation together, so that the world values are worked out once, when next read.
+    /// A local position and rotation the transform has, to the bit, change nothing: nothing here or below is marked stale.
+    /// </summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        _localPosition = ToLocalPosition(position);
-        _localRotation = Quaternion.Normalize(ToLocalRotation(rotation));
+        var localPosition = ToLocalPosition(position);
+        var localRotation = Quaternion.Normalize(ToLocalRotation(rotation));
+        if (localPosition.AsVector128().AsInt32() == _localPosition.AsVector128().AsInt32()
+            && localRotation.AsVector128().AsInt32() == _localRotation.AsVector128().AsInt32())
+        {
+            return;
+        }
+        _localPosition = localPosition;
+        _localRotation = localRotation;
         LocalShapeChanged();
     }
 
