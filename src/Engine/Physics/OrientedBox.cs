@@ -25,12 +25,39 @@ public readonly record struct OrientedBox(Vector3 Center, Quaternion Rotation, V
     /// <summary>Whether a ball overlaps the box; touching counts as overlapping.</summary>
     public bool OverlapsSphere(Vector3 sphereCenter, float radius)
     {
+        if (radius >= 0 && IsTurnOnly(Rotation) && FarApart(sphereCenter - Center, HalfExtents.Length() + radius + Physics.Tolerance, 1))
+        {
+            return false;
+        }
         var reach = radius + Physics.Tolerance;
         return Vector3.DistanceSquared(ClosestPoint(sphereCenter), sphereCenter) <= reach * reach;
     }
 
     /// <summary>Separating-axis test; touching faces count as overlapping.</summary>
     public bool Overlaps(OrientedBox other)
+    {
+        if (IsTurnOnly(Rotation) && IsTurnOnly(other.Rotation))
+        {
+            // On one of this box's axes the centres lie at least a third of their squared distance apart, while no axis
+            // the test tries takes more than the half-extents' lengths from either box: so far apart, one separates.
+            var offset = other.Center - Center;
+            if (FarApart(offset, HalfExtents.Length() + other.HalfExtents.Length() + Physics.Tolerance, 3))
+            {
+                return false;
+            }
+            // Every axis the test tries takes at least the shortest half-extent from each box: so near, none separates.
+            var shortest = MinOf(HalfExtents);
+            var otherShortest = MinOf(other.HalfExtents);
+            var inner = (shortest + otherShortest) * (1 - kMargin);
+            if (shortest >= 0 && otherShortest >= 0 && float.IsFinite(inner) && offset.LengthSquared() < inner * inner)
+            {
+                return true;
+            }
+        }
+        return FullTest(other);
+    }
+
+    private bool FullTest(OrientedBox other)
     {
         Span<Vector3> a = stackalloc Vector3[] { AxisX, AxisY, AxisZ };
         Span<Vector3> b = stackalloc Vector3[] { other.AxisX, other.AxisY, other.AxisZ };
@@ -101,6 +128,21 @@ public readonly record struct OrientedBox(Vector3 Center, Quaternion Rotation, V
         }
         return far < 0 ? null : Math.Max(0, near);
     }
+
+    /// <summary>The share of its length a rotation may be off unit and the bounds of the shortcuts stay wide of the test.</summary>
+    private const float kMargin = 1e-2f;
+
+    private static bool IsTurnOnly(Quaternion rotation) => MathF.Abs(rotation.LengthSquared() - 1) < 1e-3f;
+
+    /// <summary>Whether the offset's squared length is finite and beyond <paramref name="share"/> times the reach's square, with a margin.</summary>
+    private static bool FarApart(Vector3 offset, float reach, float share)
+    {
+        var apart = offset.LengthSquared();
+        var bound = reach * (1 + kMargin);
+        return float.IsFinite(apart) && apart > share * bound * bound;
+    }
+
+    private static float MinOf(Vector3 v) => MathF.Min(v.X, MathF.Min(v.Y, v.Z));
 
     private bool Separated(Vector3 axis, Vector3 offset, ReadOnlySpan<Vector3> a, ReadOnlySpan<Vector3> b, OrientedBox other)
     {
