@@ -91,17 +91,24 @@ public sealed class TransformTests
         Assert.NotEqual(position, child.Transform.Position);
     }
 
+    /// <summary>A parent moved and turned about the up axis, with a child one unit along its X axis.</summary>
+    private static (SceneObject Parent, SceneObject Child) PlacedParentWithChild()
+    {
+        var parent = SceneObject.CreateDetached("p");
+        parent.Transform.LocalPosition = new Vector3(2, 0, -3);
+        parent.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f);
+        var child = parent.AddChild("c");
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+        return (parent, child);
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]
     [InlineData(false, true)]
     public void Placing_at_the_position_and_rotation_it_has_leaves_the_world_values_here_and_below_unmarked(bool moves, bool turns)
     {
-        var mover = SceneObject.CreateDetached("m");
-        mover.Transform.LocalPosition = new Vector3(2, 0, -3);
-        mover.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f);
-        var child = mover.AddChild("c");
-        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+        var (mover, child) = PlacedParentWithChild();
         var position = child.Transform.Position;
         var seen = (mover.Transform.worldVersion, child.Transform.worldVersion);
 
@@ -134,11 +141,7 @@ public sealed class TransformTests
     [InlineData(true)]
     public void Moving_to_the_position_it_has_leaves_the_world_values_here_and_below_unmarked(bool throughWorldPosition)
     {
-        var parent = SceneObject.CreateDetached("p");
-        parent.Transform.LocalPosition = new Vector3(2, 0, -3);
-        parent.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f);
-        var child = parent.AddChild("c");
-        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+        var (parent, child) = PlacedParentWithChild();
         var position = child.Transform.Position;
         var seen = (parent.Transform.worldVersion, child.Transform.worldVersion);
 
