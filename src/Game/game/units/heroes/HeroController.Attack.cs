@@ -13,6 +13,8 @@ public sealed partial class HeroController
 {
     public const string PlayAttackAnimRPCName = nameof(PlayAttackAnim);
 
+    [NonSerialized] private Clock? _clock;
+
     /// <summary>
     /// The owner started an attack on the mob of the view id (below 0: none): the copy takes that mob of its attacked
     /// side as its target, plays the attack clip of the sent index at the speed and fires at the clip's hit event;
@@ -158,7 +160,7 @@ public sealed partial class HeroController
         {
             return;
         }
-        var now = Time.Now;
+        var now = (float)WorldClock.Now;
         if (now >= _skillEventTime)
         {
             OnSkillEvent();
@@ -174,6 +176,9 @@ public sealed partial class HeroController
         }
         Face();
     }
+
+    /// <summary>The clock of the hero's world (what <see cref="Time"/> reads), kept once read: the hero reads it every frame.</summary>
+    private Clock WorldClock => _clock ??= World.Require().Clock;
 
     /// <summary>The owning peer simulates the hero: offline the only one, online the peer of the hero's own board.</summary>
     private bool SimulatesHere => isLocal || side is not { online: true };
