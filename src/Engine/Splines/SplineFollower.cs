@@ -19,6 +19,7 @@ public sealed class SplineFollower : Component
     private bool _playing;
     private bool _atEnd;
     private int _revision;
+    [NonSerialized] private Clock? _clock;
 
     public event Action<SplineFollower, SplineMoveArgs>? ControlPointReached;
 
@@ -69,9 +70,12 @@ public sealed class SplineFollower : Component
         {
             return;
         }
-        Move(speed * Time.DeltaTime);
+        Move(speed * WorldClock.DeltaTime);
         Place();
     }
+
+    /// <summary>The clock of the follower's world (what <see cref="Time"/> reads), kept once read: the follower reads it every frame.</summary>
+    private Clock WorldClock => _clock ??= World.Require().Clock;
 
     private void Move(float step)
     {
