@@ -2,6 +2,8 @@ using System.Text.Json.Nodes;
 using Engine;
 using game.boot;
 using game.core;
+using game.effects.spells;
+using game.heroes.mapskins;
 using game.heroes.cards;
 using game.liveops.events.quests;
 using game.lobby.campaign;
@@ -200,6 +202,40 @@ public sealed class ServiceDataStepsTests : IDisposable
 
         RunStep<LoadAssets>();
 
+        Assert.NotNull(GameConfig.Ins!.GamePlayConfig);
+        Assert.NotNull(hero.Config);
+    }
+
+    [Fact]
+    public void Loading_assets_asks_for_every_load_before_any_arrives_and_completes_after_the_last()
+    {
+        var hero = Hero.Create(HeroDetail.FindByServerId(3).id, 501);
+        UserSaveData.Ins.decks[0].heroIds = [hero.Id];
+        var builtIn = Addressables.Provider;
+        var held = new TaskCompletionSource();
+        var asked = new List<string>();
+        Addressables.Provider = async (key, type) =>
+        {
+            asked.Add(key);
+            await held.Task;
+            return await builtIn(key, type);
+        };
+        var step = new SceneObject(nameof(LoadAssets)).AddComponent<LoadAssets>();
+        var completed = false;
+        step.onStepCompleted += () => completed = true;
+
+        Start(step);
+        _backend.Host.Step(5);
+        var askedWhileHeld = asked.ToList();
+        Assert.False(completed);
+        held.SetResult();
+        _backend.Host.StepUntil(() => completed, 600, nameof(LoadAssets));
+
+        Assert.Equal(askedWhileHeld, asked);
+        Assert.Contains(GameConfig.Ins!.gamePlayConfig!.assetReference.key, asked);
+        Assert.Contains(hero.Detail.detail!.extendConfig.assetReference.key, asked);
+        Assert.Contains(asked, key => SpellCardDetail.All.Any(card => card.Detail?.extendConfig.assetReference.key == key));
+        Assert.Contains(asked, key => MapSkinDetail.All.Any(skin => skin.Detail?.extendConfig.assetReference.key == key));
         Assert.NotNull(GameConfig.Ins!.GamePlayConfig);
         Assert.NotNull(hero.Config);
     }

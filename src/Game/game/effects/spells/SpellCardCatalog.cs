@@ -30,12 +30,7 @@ public static class SpellCardCatalog
     /// <summary>The spell ids the player takes into a match: those of the first <see cref="kDeckSpellCards"/> owned active cards.</summary>
     public static List<int> DeckSpellIds => OwnedActiveCards.Take(kDeckSpellCards).Select(static card => card.SpellId).ToList();
 
-    /// <summary>Loads the configuration of every catalog card that has none loaded, one after the other.</summary>
-    public static async Task LoadConfigsAsync()
-    {
-        foreach (var card in SpellCardDetail.All.Where(static card => card.Config is null))
-        {
-            await card.LoadConfigAsync();
-        }
-    }
+    /// <summary>Loads the configuration of every catalog card that has none loaded, all loads started together.</summary>
+    public static async Task LoadConfigsAsync() =>
+        await Task.WhenAll(SpellCardDetail.All.Where(static card => card.Config is null).Select(static card => card.LoadConfigAsync()));
 }
