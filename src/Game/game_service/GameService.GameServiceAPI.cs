@@ -3,6 +3,7 @@ using System.Text.Json;
 using Backend.Contract;
 using Engine.Platform;
 using kolra;
+using kolra.data.json;
 using kolra.web;
 using Wire;
 
@@ -15,7 +16,8 @@ public static partial class GameService
     /// Every request carries the bearer token, version and platform headers and the settings' time-out; every POST
     /// also carries a request id of its own, the same on its repeat, so that the backend counts it once. A failure
     /// becomes a <see cref="GameServiceException"/>; the session codes raise the client's events first; an expired
-    /// token is refreshed and the request sent once more.
+    /// token is refreshed and the request sent once more. The reader's contract of the answer's record is made on the
+    /// thread pool while the request is on its way, so the main thread's read of the answer finds it made.
     /// </summary>
     public static class GameServiceAPI
     {
@@ -41,12 +43,17 @@ public static partial class GameService
         /// <summary>A GET of the action with query pairs (alternating keys and values), read as a record of type T.</summary>
         public static async Task<T> Get<T>(string action, params object?[]? queries)
         {
+            PrepareRead<T>();
             var text = await SendRefreshingOnce(GetLabel, action, () => Get(GetURL(action), queries));
             return Parse<T>(text);
         }
 
         /// <summary>A POST of the form (an empty one when none is given), read as a record of type T.</summary>
-        public static async Task<T> Post<T>(string action, WebForm? form) => ParseBody<T>(await Post(action, form));
+        public static async Task<T> Post<T>(string action, WebForm? form)
+        {
+            PrepareRead<T>();
+            return ParseBody<T>(await Post(action, form));
+        }
 
         /// <summary>A POST of the form (an empty one when none is given); the body text as it came.</summary>
         public static Task<string> Post(string action, WebForm? form)
@@ -57,8 +64,11 @@ public static partial class GameService
         }
 
         /// <summary>A POST that an expired-token answer does not repeat: the token refresh itself.</summary>
-        internal static async Task<T> PostWithoutRefresh<T>(string action, WebForm? form) =>
-            ParseBody<T>(await SendOnce(PostLabel, action, PostRequest(action, form ?? new WebForm(), NewRequestId())));
+        internal static async Task<T> PostWithoutRefresh<T>(string action, WebForm? form)
+        {
+            PrepareRead<T>();
+            return ParseBody<T>(await SendOnce(PostLabel, action, PostRequest(action, form ?? new WebForm(), NewRequestId())));
+        }
 
         public static string GetURL(string action) =>
             (GameServiceURL.EndsWith(UrlSeparator, StringComparison.Ordinal) ? GameServiceURL[..^1] : GameServiceURL) + UrlSeparator + action;
@@ -201,6 +211,9 @@ public static partial class GameService
             Log(RequestLogPrefix + method + " " + request.Url);
             return HandleResponse(method, action, request);
         }
+
+        /// <summary>Makes the reader's contract of the answer's record on the thread pool while its request is on its way.</summary>
+        private static void PrepareRead<T>() => _ = DataFormsWarmUp.Start(RestAPI.Serializer, typeof(T));
 
         private static T ParseBody<T>(string text) =>
             string.IsNullOrEmpty(text) ? throw new GameServiceException(ResponseCode.EMPTY, EmptyBodyText) : Parse<T>(text);

@@ -7,9 +7,9 @@ using kolra.userdata;
 namespace kolra.data.json;
 
 /// <summary>
-/// Makes, on the thread pool, the JSON contracts of the data assets and player-data classes of some assemblies and of
-/// the types they hold, so the first read of each on the main thread finds its contract made. A contract that cannot
-/// be made is left to its read, which fails as it would have.
+/// Makes, on the thread pool, the JSON contracts of the data assets and player-data classes of some assemblies, or of
+/// one type, and of the types they hold, so the first read of each on the main thread finds its contract made. A
+/// contract that cannot be made is left to its read, which fails as it would have.
 /// </summary>
 public static class DataFormsWarmUp
 {
@@ -32,6 +32,9 @@ public static class DataFormsWarmUp
             }
         }
     });
+
+    /// <summary>Makes the contract of the type under the options and of the types it holds.</summary>
+    public static Task Start(JsonSerializerOptions options, Type type) => Task.Run(() => Make(options, type, []));
 
     private static void Make(JsonSerializerOptions options, Type type, HashSet<(JsonSerializerOptions, Type)> made)
     {
