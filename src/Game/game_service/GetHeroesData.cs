@@ -40,8 +40,9 @@ public sealed class GetHeroesData : BootStep
     public override string ToString() => kDisplayText;
 
     /// <summary>
-    /// Downloads the cards and repairs the decks, then completes; with remote data off it completes at once. A failed
-    /// download fails the step, so the boot offers to run it again.
+    /// Reads the token-bound materials and downloads the cards side by side and, when both have answered, repairs the
+    /// decks and completes; with remote data off it completes at once. A failed download fails the step, so the boot
+    /// offers to run it again.
     /// </summary>
     public override void OnStep() => RunAsync(Run);
 
@@ -153,8 +154,10 @@ public sealed class GetHeroesData : BootStep
     {
         if (GlobalConfig.StoreRemoteData)
         {
-            await GameService.GetListNFTMaterial(1, kPageSize, true);
-            if (await RequestHeroes() is null)
+            var materials = GameService.GetListNFTMaterial(1, kPageSize, true);
+            var heroes = RequestHeroes();
+            await Task.WhenAll(materials, heroes);
+            if (heroes.Result is null)
             {
                 throw new InvalidOperationException(kDownloadFailedText);
             }

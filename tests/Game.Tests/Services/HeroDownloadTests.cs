@@ -58,6 +58,29 @@ public sealed class HeroDownloadTests : IDisposable
     }
 
     [Fact]
+    public void The_boot_download_reads_the_materials_and_the_cards_side_by_side_and_completes_when_both_have_answered()
+    {
+        _backend.Services.Backend.Faults.Arm("hero/nft-materials", BackendFault.Slow(TimeSpan.FromSeconds(3)));
+        var step = new SceneObject("Hero download").AddComponent<GetHeroesData>();
+        var completed = false;
+        step.onStepCompleted += () => completed = true;
+
+        _backend.Run(() =>
+        {
+            step.OnStep();
+            return Task.CompletedTask;
+        });
+        _backend.Host.StepUntil(() => Hero.GetAllHeroes().Count > 0, 600, "the cards");
+        Assert.Null(GameService.NFTMaterials);
+        Assert.False(completed);
+        _backend.Host.StepUntil(() => completed, 600, "the step");
+
+        Assert.NotNull(GameService.NFTMaterials);
+        Assert.Equal(_player.Collection.Cards.Count, Hero.GetAllHeroes().Count);
+        World.Destroy(step.SceneObject);
+    }
+
+    [Fact]
     public void Cards_past_the_first_hundred_arrive_from_the_next_page_and_keep_their_deck_slots()
     {
         _player.SetCards([.. Enumerable.Range(0, 150).Select(i => HeroAccount.NewCard($"c{i:000}", 1 + i % 44))]);
