@@ -135,6 +135,40 @@ public sealed class HarleyHunkenTests : IDisposable
     }
 
     [Fact]
+    public void A_stack_that_leaves_while_a_spear_executes_others_is_no_new_mobs_stack_before_that_spear_has_executed_them_all()
+    {
+        var hunken = (Hunken)_fixture.Place("Hunken").Behaviour;
+        var first = _fixture.Mob(hp: 100);
+        var second = _fixture.Mob(hp: 100, distance: 3);
+        var trigger = _fixture.Mob(hp: 100, distance: 5);
+        var late = _fixture.Mob(hp: 100, distance: 6);
+        hunken.AddSpear(first, 50);
+        hunken.AddSpear(second, 50);
+        first.SetHealth(40, showBar: false);
+        second.SetHealth(40, showBar: false);
+        var killedOther = false;
+        void OnDead(MobController dead)
+        {
+            if (killedOther)
+            {
+                return;
+            }
+            killedOther = true;
+            (dead == first ? second : first).TakeDamage(_fixture.Main, new DamageInfo(1000, 1000, DamageType.Physic, false, true, 0));
+            hunken.AddSpear(late, 1);
+        }
+        first.onDead += OnDead;
+        second.onDead += OnDead;
+        hunken.AddSpear(trigger, 1);
+        Assert.True(first.dead && second.dead);
+        Assert.Equal((false, 100L, 1), (late.dead, late.Hp, Hunken.stackMarks[late.InstanceId].Damage));
+        Assert.Same(late, Hunken.stackMarks[late.InstanceId].Mob);
+        var next = _fixture.Mob(hp: 100, distance: 7);
+        hunken.AddSpear(next, 3);
+        Assert.Equal((next, 3, 1), (Hunken.stackMarks[next.InstanceId].Mob, Hunken.stackMarks[next.InstanceId].Damage, Hunken.stackMarks[next.InstanceId].spears.Count));
+    }
+
+    [Fact]
     public void A_world_boss_takes_no_spears()
     {
         var hunken = (Hunken)_fixture.Place("Hunken").Behaviour;

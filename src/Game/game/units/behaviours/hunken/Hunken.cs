@@ -39,12 +39,7 @@ public sealed class Hunken : BaseHeroBehaviour
     /// <summary>A new match starts without stacks or reviving mobs.</summary>
     public static void ClearStackMarks()
     {
-        foreach (var mark in stackMarks.Values)
-        {
-            mark.Clear();
-        }
-        stackMarks.Clear();
-        revivingMobs.Clear();
+        Records.Clear();
     }
 
     public override void OnHitMob(MobController mob)
@@ -75,7 +70,7 @@ public sealed class Hunken : BaseHeroBehaviour
         var key = mob.InstanceId;
         if (!records.marks.TryGetValue(key, out var mark))
         {
-            mark = records.marks[key] = new HunkenStackMark(mob);
+            mark = records.marks[key] = records.NewMark(mob);
             records.Watch(mob);
         }
         if (records.reviving.Contains(key))
@@ -88,6 +83,7 @@ public sealed class Hunken : BaseHeroBehaviour
         // A spear landing while these are executed gathers and executes its own after them.
         var lethal = records.lethal;
         var first = lethal.Count;
+        records.passes++;
         foreach (var other in records.marks.Values)
         {
             if (other.IsLethal)
@@ -101,6 +97,7 @@ public sealed class Hunken : BaseHeroBehaviour
             Execute(lethal[i]);
         }
         lethal.RemoveRange(first, lethal.Count - first);
+        records.EndPass();
     }
 
     public override void SetupHeroMob(HeroMobController heroMob)
@@ -128,7 +125,10 @@ public sealed class Hunken : BaseHeroBehaviour
 
     private static int Round(double value) => (int)Math.Round(value, MidpointRounding.ToEven);
 
-    /// <summary>The match's spear stacks, its reviving mobs and the mob event handlers that keep both.</summary>
+    /// <summary>
+    /// The match's spear stacks, its reviving mobs and the mob event handlers that keep both. A stack whose mob left
+    /// goes back to the spares once no spear's pass runs, as a running pass may still hold it among its lethal ones.
+    /// </summary>
     private sealed class StackRecords
     {
         public readonly Dictionary<int, HunkenStackMark> marks = new();
@@ -136,6 +136,12 @@ public sealed class Hunken : BaseHeroBehaviour
 
         /// <summary>The stacks a spear made lethal, gathered before they are executed, kept for the next spear.</summary>
         public readonly List<HunkenStackMark> lethal = new();
+
+        /// <summary>The spear passes running, the outer one and those nested in its executions.</summary>
+        public int passes;
+
+        private readonly Stack<HunkenStackMark> _spares = new();
+        private readonly List<HunkenStackMark> _left = new();
 
         private Action<MobController>? _gone;
         private Action<MobController>? _willRevive;
@@ -155,13 +161,62 @@ public sealed class Hunken : BaseHeroBehaviour
             mob.onRevived += revived;
         }
 
+        /// <summary>A spare stack restarted on the mob, or else a new one.</summary>
+        public HunkenStackMark NewMark(MobController mob)
+        {
+            if (!_spares.TryPop(out var mark))
+            {
+                return new HunkenStackMark(mob);
+            }
+            mark.Restart(mob);
+            return mark;
+        }
+
+        /// <summary>The pass ends; once the outer one has, the stacks left meanwhile become spares.</summary>
+        public void EndPass()
+        {
+            if (--passes > 0)
+            {
+                return;
+            }
+            foreach (var mark in _left)
+            {
+                _spares.Push(mark);
+            }
+            _left.Clear();
+        }
+
+        /// <summary>Every stack goes, and no mob is reviving.</summary>
+        public void Clear()
+        {
+            foreach (var mark in marks.Values)
+            {
+                Leave(mark);
+            }
+            marks.Clear();
+            reviving.Clear();
+        }
+
         private void Gone(MobController mob)
         {
             if (marks.Remove(mob.InstanceId, out var mark))
             {
-                mark.Clear();
+                Leave(mark);
             }
             reviving.Remove(mob.InstanceId);
+        }
+
+        private void Leave(HunkenStackMark mark)
+        {
+            mark.Clear();
+            if (passes > 0)
+            {
+                _left.Add(mark);
+            }
+            else
+            {
+                _spares.Push(mark);
+            }
         }
 
         private void WillRevive(MobController mob)

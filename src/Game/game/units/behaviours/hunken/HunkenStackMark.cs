@@ -14,7 +14,7 @@ public sealed class HunkenStackMark
 
     public HunkenStackMark(MobController mob) => Mob = mob;
 
-    public MobController Mob { get; }
+    public MobController Mob { get; private set; }
 
     /// <summary>The stacked damage.</summary>
     public int Damage { get; private set; }
@@ -33,6 +33,14 @@ public sealed class HunkenStackMark
             spears.Add(spear);
         }
         Damage += Math.Max(1, damage);
+    }
+
+    /// <summary>The stack starts again on another mob, with no damage and no spears.</summary>
+    public void Restart(MobController mob)
+    {
+        Clear();
+        Mob = mob;
+        Damage = 0;
     }
 
     /// <summary>Every spear goes back to its pool.</summary>
