@@ -394,6 +394,29 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_heal_over_time_that_heals_on_after_another_took_its_place_is_taken_again_only_once_its_heals_ended()
+    {
+        var mob = _mobs.Launch(1000);
+        mob.SetHealth(500, false);
+        var first = MobHealRegenEffect.Take(10, 2);
+        mob.AddStatusEffect(first);
+        mob.AddStatusEffect(MobHealRegenEffect.Take(10, 4));
+        Assert.NotSame(first, MobHealRegenEffect.Take(10, 1));
+        Host.RunSeconds(2.5);
+        Assert.Equal(508, mob.Hp);
+        Assert.Same(first, MobHealRegenEffect.Take(10, 1));
+        mob.RemoveEffectsOfType(StatusEffectType.HealRegen);
+
+        void Cycle()
+        {
+            mob.AddStatusEffect(MobHealRegenEffect.Take(0.001f, 1));
+            Host.RunSeconds(1.2);
+            Assert.False(mob.HasEffect(StatusEffectType.HealRegen));
+        }
+        AssertNoGarbageOnceWarm(Cycle);
+    }
+
+    [Fact]
     public void A_mob_s_reveal_that_was_replaced_refused_or_ended_is_taken_again_as_new()
     {
         var mob = _mobs.Launch(100000, speed: 1);

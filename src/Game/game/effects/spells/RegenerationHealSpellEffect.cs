@@ -11,7 +11,7 @@ public sealed class RegenerationHealSpellEffect(SpellEffectConfig config, Charac
     {
         foreach (var mob in side.Mobs.ToList())
         {
-            mob.AddStatusEffect(new MobHealRegenEffect(config.percentValue, config.duration));
+            mob.AddStatusEffect(MobHealRegenEffect.Take(config.percentValue, config.duration));
         }
     }
 }

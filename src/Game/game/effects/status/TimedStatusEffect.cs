@@ -17,6 +17,7 @@ public abstract class TimedStatusEffect<TUnit> where TUnit : class
     private bool _timed;
     private bool _endsOnLastCharge;
     private bool _spared;
+    private bool _releaseWaits;
 
     protected TimedStatusEffect(StatusEffectType type, float duration)
         : this(type, 0, duration)
@@ -63,14 +64,34 @@ public abstract class TimedStatusEffect<TUnit> where TUnit : class
 
     /// <summary>
     /// The unit let go of the effect: it ended, another took its place, or the unit refused it. An effect taken from
-    /// the world's spares of its kind (or made for them) goes back there, once; any other is left to the collector.
+    /// the world's spares of its kind (or made for them) goes back there, once, and while work of its own runs on
+    /// (<see cref="IsBusy"/>) only once that has ended; any other is left to the collector.
     /// </summary>
     public void Release()
     {
-        if (_spared)
+        if (!_spared)
         {
-            _spared = false;
-            SpareStatusEffects.Return(this);
+            return;
+        }
+        if (IsBusy)
+        {
+            _releaseWaits = true;
+            return;
+        }
+        _spared = false;
+        _releaseWaits = false;
+        SpareStatusEffects.Return(this);
+    }
+
+    /// <summary>Work of the effect's own that may outlast its unit's hold on it runs.</summary>
+    protected virtual bool IsBusy => false;
+
+    /// <summary>The effect's own work has ended: one its unit let go of meanwhile goes back to the spares now.</summary>
+    protected void WorkEnded()
+    {
+        if (_releaseWaits)
+        {
+            Release();
         }
     }
 
@@ -97,6 +118,7 @@ public abstract class TimedStatusEffect<TUnit> where TUnit : class
     {
         KillTween();
         _spared = true;
+        _releaseWaits = false;
         charges = 0;
         state = null;
         Duration = duration;

@@ -24,11 +24,11 @@ public sealed class MobHealRegenBuff : MobBuff
         }
         if (PercentValue > 0)
         {
-            mob.AddStatusEffect(new MobHealRegenEffect(PercentValue, Duration));
+            mob.AddStatusEffect(MobHealRegenEffect.Take(PercentValue, Duration));
         }
         else if (FlatValue > 0)
         {
-            mob.AddStatusEffect(new MobHealRegenEffect(FlatValue, Duration));
+            mob.AddStatusEffect(MobHealRegenEffect.Take(FlatValue, Duration));
         }
     }
 
