@@ -332,6 +332,33 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_cleansed_burn_is_taken_again_only_once_its_ticks_ended_or_its_mob_left_play()
+    {
+        var mob = _mobs.Launch(100000);
+        var hit = new DamageInfo(7, 100, DamageType.Burn, false, true, 0);
+        var burn = MobBurnEffect.Take(_mobs.Board, hit, 2, perSecond: true);
+        mob.AddStatusEffect(burn);
+        Host.RunSeconds(1.1);
+        mob.Cleanse();
+        Assert.NotSame(burn, MobBurnEffect.Take(_mobs.Board, hit, 2, perSecond: true));
+        Host.RunSeconds(2);
+        Assert.Equal([4, 3, 4, 3], Burns());
+        Assert.Same(burn, MobBurnEffect.Take(_mobs.Board, hit, 2, perSecond: true));
+
+        var other = _mobs.Launch(100000);
+        var next = MobBurnEffect.Take(_mobs.Board, hit, 3, perSecond: true);
+        other.AddStatusEffect(next);
+        Host.RunSeconds(0.6);
+        other.Cleanse();
+        other.Disappear();
+        var taken = MobBurnEffect.Take(_mobs.Board, hit, 2, perSecond: true);
+        Assert.Same(next, taken);
+        mob.AddStatusEffect(taken);
+        Host.RunSeconds(2.1);
+        Assert.Equal([4, 3, 4, 3, 4, 4, 3, 4, 3], Burns());
+    }
+
+    [Fact]
     public void A_burn_restarted_again_and_again_makes_no_garbage_once_warm_and_then_ticks_its_new_time()
     {
         var mob = _mobs.Launch(100000);

@@ -152,6 +152,29 @@ public sealed class FieldTrapTests : IDisposable
     }
 
     [Fact]
+    public void A_poison_taken_again_for_another_mob_leaves_the_first_mobs_cloud_in_its_first_heros_name()
+    {
+        var first = _f.Mob(3);
+        var second = _f.Mob(5);
+        var template = SceneObject.CreateDetached("Poison cloud");
+        template.AddComponent<SphereCollider>();
+        var cloudTemplate = template.AddComponent<PoisonTrap>();
+        var (firstHero, secondHero) = (_f.Hero("First"), _f.Hero("Second"));
+        var poison = MobPoisonEffect.Take(firstHero, TrapFixture.Hit(1), 1, cloudTemplate, TrapFixture.Hit(30), 2);
+        first.AddStatusEffect(poison);
+        Host.RunSeconds(2);
+        Assert.False(first.HasEffect(StatusEffectType.DeadByPoison));
+
+        var again = MobPoisonEffect.Take(secondHero, TrapFixture.Hit(1), 1, cloudTemplate, TrapFixture.Hit(40), 2);
+        Assert.Same(poison, again);
+        second.AddStatusEffect(again);
+        first.TakeDamage(_f.Board, TrapFixture.Hit(5000));
+        second.TakeDamage(_f.Board, TrapFixture.Hit(5000));
+
+        Assert.Equal([(firstHero, 15), (secondHero, 20)], _f.Board.Traps.Cast<PoisonTrap>().Select(cloud => (cloud.OwnerHero, cloud.damageInfo.amount)));
+    }
+
+    [Fact]
     public void A_mob_carrying_two_poisons_lays_one_poison_cloud_where_it_dies()
     {
         var mob = _f.Mob(3);

@@ -20,13 +20,13 @@ public static class WoundingBurn
     public static void Apply(MobController mob, HeroController? hero, CharacterController? side, DamageInfo burn, float duration)
     {
         MobBurnEffect? effect = hero is not null
-            ? new MobBurnEffect(hero, burn, duration, perSecond: false)
-            : side is not null ? new MobBurnEffect(side, burn, duration, perSecond: false) : null;
+            ? MobBurnEffect.Take(hero, burn, duration, perSecond: false)
+            : side is not null ? MobBurnEffect.Take(side, burn, duration, perSecond: false) : null;
         if (effect is null)
         {
             return;
         }
         mob.AddStatusEffect(effect);
-        mob.AddStatusEffect(new MobGrievousWoundsEffect(duration));
+        mob.AddStatusEffect(MobGrievousWoundsEffect.Take(duration));
     }
 }

@@ -18,16 +18,20 @@ public class MobBurnEffect : MobHarmfulEffect, IEnumerator
 {
     public const float kTick = 0.5f;
 
-    private readonly HeroController? _owner;
-    private readonly CharacterController? _side;
-    private readonly bool _perSecond;
-    private readonly DamageInfo _hit;
     private readonly WaitSeconds _tickWait = new(kTick, realTime: false);
+    private HeroController? _owner;
+    private CharacterController? _side;
+    private bool _perSecond;
+    private DamageInfo _hit;
     private Routine? _ticks;
     private int _ticksGeneration;
+    // The routine of the run that goes on, until it ends or is stopped.
+    private Routine? _run;
+    private int _runGeneration;
     private MobController? _tickedMob;
     private float _tickTimeLeft;
     private bool _ticking;
+    private bool _inTick;
     private int _tickRuns;
     private Action<MobController>? _onMobGone;
 
@@ -45,11 +49,22 @@ public class MobBurnEffect : MobHarmfulEffect, IEnumerator
         : base(type, duration)
     {
         OverridePolicy = StatusOverridePolicy.Stackable;
-        _owner = owner;
-        _side = side;
-        _perSecond = perSecond;
-        _hit = damage with { directHit = false };
-        amount = damage.amount;
+        Credit(owner, side, damage, perSecond);
+    }
+
+    /// <summary>A burn in the hero's name from the current world's spares, renewed, or else a new one; either goes back to the spares once its mob let go of it and its ticks ended.</summary>
+    public static MobBurnEffect Take(HeroController hero, DamageInfo damage, float duration, bool perSecond) =>
+        Taken(hero, hero.side, damage, duration, perSecond) ?? Spared(new MobBurnEffect(hero, damage, duration, perSecond));
+
+    /// <summary>A burn in the side's name, as <see cref="Take(HeroController, DamageInfo, float, bool)"/>.</summary>
+    public static MobBurnEffect Take(CharacterController side, DamageInfo damage, float duration, bool perSecond) =>
+        Taken(null, side, damage, duration, perSecond) ?? Spared(new MobBurnEffect(side, damage, duration, perSecond));
+
+    private static MobBurnEffect? Taken(HeroController? owner, CharacterController? side, DamageInfo damage, float duration, bool perSecond)
+    {
+        var effect = Renewed<MobBurnEffect>(duration);
+        effect?.Credit(owner, side, damage, perSecond);
+        return effect;
     }
 
     public int amount;
@@ -69,6 +84,31 @@ public class MobBurnEffect : MobHarmfulEffect, IEnumerator
 
     protected override SceneObject? DefaultVfxTemplate => Visuals?.poisonTemplate;
 
+    protected override bool IsBusy => _run is { IsRunning: true } run && run.Generation == _runGeneration;
+
+    /// <summary>Who the ticks are credited to, their hit and whether the amount is per second.</summary>
+    protected void Credit(HeroController? owner, CharacterController? side, DamageInfo damage, bool perSecond)
+    {
+        _owner = owner;
+        _side = side;
+        _perSecond = perSecond;
+        _hit = damage with { directHit = false };
+        amount = damage.amount;
+    }
+
+    protected override void Renew(float duration)
+    {
+        base.Renew(duration);
+        perTick = 0;
+        carry = 0;
+        _ticks = null;
+        _run = null;
+        _tickedMob = null;
+        _tickTimeLeft = 0;
+        _ticking = false;
+        _inTick = false;
+    }
+
     protected override void OnApply() => StartTicks();
 
     protected override void OnRestart() => StartTicks();
@@ -84,8 +124,8 @@ public class MobBurnEffect : MobHarmfulEffect, IEnumerator
         _ticking = false;
         _tickRuns++;
         // The effect is the body of its tick routine, on a routine the world recycles once it ended.
-        _ticks = mob.StartRecycledRoutine(this);
-        _ticksGeneration = _ticks.Generation;
+        _ticks = _run = mob.StartRecycledRoutine(this);
+        _ticksGeneration = _runGeneration = _ticks.Generation;
     }
 
     object? IEnumerator.Current => _tickWait;
@@ -104,6 +144,7 @@ public class MobBurnEffect : MobHarmfulEffect, IEnumerator
             var dealt = Math.Max(1, (int)Math.Round(perTick + carry, MidpointRounding.ToEven));
             carry = perTick - dealt;
             var hit = _hit with { amount = dealt };
+            _inTick = true;
             if (Ownerless)
             {
                 mob.TakeDamage(_side, hit);
@@ -112,6 +153,7 @@ public class MobBurnEffect : MobHarmfulEffect, IEnumerator
             {
                 mob.TakeHeroDamage(_owner, hit);
             }
+            _inTick = false;
             left -= kTick;
             if (run != _tickRuns)
             {
@@ -121,10 +163,27 @@ public class MobBurnEffect : MobHarmfulEffect, IEnumerator
         }
         if (left > 0)
         {
+            var ticked = _ticking;
             _ticking = true;
+            if (ticked)
+            {
+                EndIfStopped();
+            }
             return true;
         }
-        return EndTicks(mob);
+        _run = null;
+        EndTicks(mob);
+        WorkEnded();
+        return false;
+    }
+
+    /// <summary>A run stopped during its tick (its mob left) hands the effect back only now that the tick is done with it.</summary>
+    private void EndIfStopped()
+    {
+        if (!IsBusy)
+        {
+            WorkEnded();
+        }
     }
 
     private bool EndTicks(MobController mob)
@@ -136,7 +195,18 @@ public class MobBurnEffect : MobHarmfulEffect, IEnumerator
 
     void IEnumerator.Reset() => throw new NotSupportedException();
 
-    private void OnMobGone(MobController mob) => StopTicks();
+    private void OnMobGone(MobController mob)
+    {
+        if (mob != _tickedMob)
+        {
+            return;
+        }
+        StopTicks();
+        if (!_inTick)
+        {
+            WorkEnded();
+        }
+    }
 
     private void StopTicks()
     {

@@ -10,6 +10,9 @@ public sealed class MobGrievousWoundsEffect : MobHarmfulEffect
     {
     }
 
+    /// <summary>A spare of the current world's, renewed, or else a new one; either goes back to the spares when its mob lets go of it.</summary>
+    public static MobGrievousWoundsEffect Take(float duration) => Renewed<MobGrievousWoundsEffect>(duration) ?? Spared(new MobGrievousWoundsEffect(duration));
+
     protected override SceneObject? DefaultVfxTemplate => Visuals?.grievousWoundsTemplate;
 
     protected override void OnApply() => Mob!.HealFactor = Math.Max(0, Mob.HealFactor - 0.45f);

@@ -4,7 +4,6 @@ using game.effects.traps;
 using game.units;
 using game.units.heroes;
 using game.units.mobs;
-using kolra;
 
 namespace game.effects.status.mob;
 
@@ -12,7 +11,8 @@ namespace game.effects.status.mob;
 /// A burn of damage per second that immunity does not stop; a re-application restarts the running poison and its
 /// ticks. A mob it was applied to (a world boss excepted) lays a poison cloud of <see cref="trapTemplate"/> where it
 /// dies later in the same life, with <see cref="trapDamage"/> for <see cref="trapLifetime"/> seconds, in the owner
-/// hero's name or, once the poison is ownerless, in the side's: one cloud however many poisons it carried.
+/// hero's name or, once the poison is ownerless, in the side's: one cloud however many poisons it carried, that of the
+/// first poison since the mob came into play.
 /// </summary>
 public sealed class MobPoisonEffect : MobBurnEffect
 {
@@ -23,19 +23,28 @@ public sealed class MobPoisonEffect : MobBurnEffect
     public MobPoisonEffect(HeroController hero, DamageInfo damage, float duration, PoisonTrap? trapTemplate, DamageInfo trapDamage, float trapLifetime)
         : base(StatusEffectType.DeadByPoison, hero, hero.side, damage, duration, perSecond: true)
     {
-        restartOnReapply = true;
-        this.trapTemplate = trapTemplate;
-        this.trapDamage = trapDamage;
-        this.trapLifetime = trapLifetime;
+        Order(trapTemplate, trapDamage, trapLifetime);
+    }
+
+    /// <summary>A poison from the current world's spares, renewed, or else a new one; either goes back to the spares once its mob let go of it and its ticks ended.</summary>
+    public static MobPoisonEffect Take(HeroController hero, DamageInfo damage, float duration, PoisonTrap? trapTemplate, DamageInfo trapDamage, float trapLifetime)
+    {
+        if (Renewed<MobPoisonEffect>(duration) is not { } effect)
+        {
+            return Spared(new MobPoisonEffect(hero, damage, duration, trapTemplate, trapDamage, trapLifetime));
+        }
+        effect.Credit(hero, hero.side, damage, perSecond: true);
+        effect.Order(trapTemplate, trapDamage, trapLifetime);
+        return effect;
     }
 
     /// <summary>The instance ids of the mobs whose death lays a poison cloud.</summary>
-    public static IReadOnlyCollection<int> PoisonedMobs => Poisoned;
+    public static IReadOnlyCollection<int> PoisonedMobs => Clouds.Marked;
 
-    private static HashSet<int> Poisoned => World.Require().State<PoisonedIds>().ids;
+    private static PoisonClouds Clouds => World.Require().State<PoisonClouds>();
 
     /// <summary>A new match starts with no mob marked for a cloud.</summary>
-    public static void ClearPoisonedMobs() => Poisoned.Clear();
+    public static void ClearPoisonedMobs() => Clouds.ClearMarks();
 
     protected override void OnApply()
     {
@@ -45,29 +54,14 @@ public sealed class MobPoisonEffect : MobBurnEffect
         {
             return;
         }
-        Poisoned.Add(mob.InstanceId);
-        mob.onWillDead += OnPoisonedMobDying;
+        Clouds.Mark(mob, this, Owner, CreditedSide);
     }
 
-    private void OnPoisonedMobDying(MobController mob)
+    private void Order(PoisonTrap? template, DamageInfo damage, float lifetime)
     {
-        if (!Poisoned.Remove(mob.InstanceId) || trapTemplate is null || PoolSystem.RequireObject(trapTemplate) is not { } cloud)
-        {
-            return;
-        }
-        var position = mob.Transform.Position;
-        if (!Ownerless)
-        {
-            cloud.PlaceWithDamage(Owner!, position, trapDamage, trapLifetime);
-        }
-        else if (CreditedSide is { } side)
-        {
-            cloud.PlaceWithDamageForSide(side, position, trapDamage, trapLifetime);
-        }
-    }
-
-    private sealed class PoisonedIds
-    {
-        public readonly HashSet<int> ids = new();
+        restartOnReapply = true;
+        trapTemplate = template;
+        trapDamage = damage;
+        trapLifetime = lifetime;
     }
 }

@@ -45,10 +45,9 @@ public sealed class MontBlancBullet : BaseBulletEffect
             { IsBoss: true } => PoisonDamage.MultiplyDamage(kBossFactor),
             _ => PoisonDamage,
         };
-        mob.AddStatusEffect(new MobPoisonEffect(hero, poison, InfectDuration, trapTemplate, TrapDamage, TrapLifeTime)
-        {
-            sourceId = source,
-            hideVfx = true,
-        });
+        var effect = MobPoisonEffect.Take(hero, poison, InfectDuration, trapTemplate, TrapDamage, TrapLifeTime);
+        effect.sourceId = source;
+        effect.hideVfx = true;
+        mob.AddStatusEffect(effect);
     }
 }
