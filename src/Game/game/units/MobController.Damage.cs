@@ -242,7 +242,7 @@ public partial class MobController
         hudHeal?.SetShield(shield);
         hudHeal?.SetBarVisible(true);
         FireBuffEvent(BuffEventType.OnShieldHit);
-        AbsorbInOrder(_shieldEffects, damageOnShield, static (effect, damage) => effect.Absorb(damage), RemoveShieldEffect);
+        AbsorbInOrder(_shieldEffects, damageOnShield, static (effect, damage) => effect.Absorb(damage), _removeShieldEffect);
         Popup(new StateUpdateData(damageOnShield, StateUpdateType.ShieldBlocked));
     }
 
@@ -252,7 +252,7 @@ public partial class MobController
         data.magicShield = magicShield;
         hudHeal?.SetMagicShield(magicShield);
         hudHeal?.SetBarVisible(true);
-        AbsorbInOrder(_magicShieldEffects, damageOnShield, static (effect, damage) => effect.Absorb(damage), RemoveMagicShieldEffect);
+        AbsorbInOrder(_magicShieldEffects, damageOnShield, static (effect, damage) => effect.Absorb(damage), _removeMagicShieldEffect);
         Popup(new StateUpdateData(damageOnShield, StateUpdateType.MagicShieldBlocked));
     }
 

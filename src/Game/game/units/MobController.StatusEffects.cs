@@ -33,6 +33,8 @@ public partial class MobController
     private readonly Stack<List<StatusEffectType>> _spareKindCopies = new();
     private readonly List<MobShieldEffect> _shieldEffects = new();
     private readonly List<MobMagicShieldEffect> _magicShieldEffects = new();
+    private readonly Action<MobShieldEffect> _removeShieldEffect;
+    private readonly Action<MobMagicShieldEffect> _removeMagicShieldEffect;
 
     /// <summary>Sum of the running tenacity amounts.</summary>
     public float tenacity;
@@ -154,7 +156,7 @@ public partial class MobController
             Return(kinds);
         }
         RemoveMarks();
-        foreach (var list in _statusEffects.Values)
+        foreach (var (_, list) in _statusEffects)
         {
             list.Clear();
             _spareKinds.Push(list);

@@ -223,11 +223,13 @@ public partial class MobController : Component
 
     public float EffectiveMagicHp => data.EffectiveMagicHp;
 
-    /// <summary>The executor and the revive's delayed call are made with the unit rather than at their first use.</summary>
+    /// <summary>The executor, the revive's delayed call and the shield removals are made with the unit rather than at their first use.</summary>
     public MobController()
     {
         _executor = new LateExecutor(this);
         _finishRevive = FinishRevive;
+        _removeShieldEffect = RemoveShieldEffect;
+        _removeMagicShieldEffect = RemoveMagicShieldEffect;
     }
 
     public LateExecutor Executor => _executor;

@@ -10,6 +10,9 @@ public sealed class AatroxChainSkill : Component
     public AatroxChain? chainTemplate;
 
     private readonly List<AatroxChain> _chains = new();
+
+    // The chains pulling back, walked on a kept copy as each pull-back leaves the chains.
+    private readonly List<AatroxChain> _pulling = new();
     private float _endTime;
 
     public IReadOnlyList<AatroxChain> Chains => _chains;
@@ -48,10 +51,12 @@ public sealed class AatroxChainSkill : Component
         {
             return;
         }
-        foreach (var chain in _chains.ToList())
+        _pulling.AddRange(_chains);
+        foreach (var chain in _pulling)
         {
             chain.PullBack();
         }
+        _pulling.Clear();
         Enabled = false;
     }
 
