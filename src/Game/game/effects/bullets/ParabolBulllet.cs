@@ -21,6 +21,9 @@ public sealed class ParabolBulllet : TrapBullet
     /// <summary>The layers of the lying bombs' colliders.</summary>
     public int hitLayer = Physics.AllLayers;
 
+    // Hides the landed bullet's object it is handed, one handler for every bullet.
+    private static readonly Action<object> s_hide = static target => ((SceneObject)target).SetActive(false);
+
     [NonSerialized] private readonly List<Collider> _near = new();
 
     public Ease ease = Ease.Linear;
@@ -48,7 +51,7 @@ public sealed class ParabolBulllet : TrapBullet
         if (delayHide > 0)
         {
             SetPartsActive(false);
-            Tweens.DelayedCall(delayHide, () => SceneObject.SetActive(false), ignoreTimeScale: true).SetTarget(SceneObject);
+            Tweens.RecycledDelayedCall(delayHide, s_hide, SceneObject, ignoreTimeScale: true).SetTarget(SceneObject);
         }
         else
         {

@@ -101,8 +101,9 @@ public sealed class Ragnar : BaseHeroBehaviour
     public void DealHealOrDamage(IReadOnlyList<MobController> mobs, bool heal, int amount)
     {
         var hit = heal ? default : Controller.CreateDamage(2 * amount);
-        foreach (var mob in mobs)
+        for (var i = 0; i < mobs.Count; i++)
         {
+            var mob = mobs[i];
             if (SkillVisual.Take(heal ? bulletHealing : bulletDamage) is not { Bullet: { } bullet } effect)
             {
                 continue;
