@@ -29,7 +29,7 @@ public abstract class BaseWaveController
     public IRandomSource Random { get; set; }
 
     /// <summary>The groups of the current wave not yet started, consumed from the front.</summary>
-    public List<MobGroupConfig> Groups { get; private set; } = new();
+    public List<MobGroupConfig> Groups { get; } = new();
 
     public MobGroupConfig? Group { get; private set; }
 
@@ -214,11 +214,12 @@ public abstract class BaseWaveController
         CurrentWaveConfig = Config.FindWave(Wave);
         if (CurrentWaveConfig is null)
         {
-            Groups = new();
+            Groups.Clear();
             GroupRemaining = 0;
             return;
         }
-        Groups = new List<MobGroupConfig>(CurrentWaveConfig.mobGroups);
+        Groups.Clear();
+        Groups.AddRange(CurrentWaveConfig.mobGroups);
         OnWaveStarted();
         if (IsMiniBossWave())
         {

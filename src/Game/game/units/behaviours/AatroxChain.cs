@@ -18,12 +18,19 @@ public sealed class AatroxChain : RootedMobChain
 
     private Tween? _pull;
 
-    // The mob being pulled back, and the handlers of the pull and of the chain's end, made once per chain.
+    // The mob being pulled back, and the handlers of the pull and of the chain's end, made with the chain.
     [NonSerialized] private MobController? _pulled;
-    [NonSerialized] private Action<float>? _slidePulled;
-    [NonSerialized] private Action? _finishPull;
+    [NonSerialized] private readonly Action<float> _slidePulled;
+    [NonSerialized] private readonly Action _finishPull;
     [NonSerialized] private AatroxChainSkill? _owner;
-    [NonSerialized] private Action? _leaveOwner;
+    [NonSerialized] private readonly Action _leaveOwner;
+
+    public AatroxChain()
+    {
+        _slidePulled = SlidePulled;
+        _finishPull = FinishPull;
+        _leaveOwner = () => _owner!.RemoveChain(this);
+    }
 
     /// <summary>The mob's road position when the chain was attached.</summary>
     public float AnchorPosition { get; private set; }
@@ -41,7 +48,7 @@ public sealed class AatroxChain : RootedMobChain
     public void EndWith(AatroxChainSkill owner)
     {
         _owner = owner;
-        onTargetPulled = onChainBreaked = _leaveOwner ??= () => _owner!.RemoveChain(this);
+        onTargetPulled = onChainBreaked = _leaveOwner;
     }
 
     public override void HoldAtLimit() => PullBack();
@@ -61,8 +68,8 @@ public sealed class AatroxChain : RootedMobChain
         mob.StopMoving();
         _pulled = mob;
         _pull = Tweens.RecycledFloat(mob.PathPosition, AnchorPosition, Math.Abs(AnchorPosition - mob.PathPosition) * kSecondsPerUnit,
-                _slidePulled ??= SlidePulled)
-            .OnComplete(_finishPull ??= FinishPull);
+                _slidePulled)
+            .OnComplete(_finishPull);
     }
 
     protected override void OnDisable()

@@ -9,10 +9,12 @@ public sealed class AatroxChainSkill : Component
 {
     public AatroxChain? chainTemplate;
 
-    private readonly List<AatroxChain> _chains = new();
+    private const int kChainsOfAHit = 4;
 
-    // The chains pulling back, walked on a kept copy as each pull-back leaves the chains.
-    private readonly List<AatroxChain> _pulling = new();
+    private readonly List<AatroxChain> _chains = new(kChainsOfAHit);
+
+    // The chains pulling back, walked on a kept copy as each pull-back leaves the chains; room for the chains of a hit.
+    private readonly List<AatroxChain> _pulling = new(kChainsOfAHit);
     private float _endTime;
 
     public IReadOnlyList<AatroxChain> Chains => _chains;

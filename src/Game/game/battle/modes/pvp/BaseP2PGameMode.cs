@@ -59,7 +59,7 @@ public abstract class BaseP2PGameMode : BaseGameMode
 
     protected bool IsMaster => Room is not { } room || room.IsMasterClient;
 
-    protected IEnumerable<CharacterController> Boards => new[] { mainCharacter, opponent }.OfType<CharacterController>();
+    protected BoardPair Boards => new(mainCharacter, opponent);
 
     public override void Prepare()
     {
@@ -328,7 +328,17 @@ public abstract class BaseP2PGameMode : BaseGameMode
     }
 
     /// <summary>The board of the owner key among the match's two, or none.</summary>
-    public CharacterController? BoardOf(int ownerKey) => Boards.FirstOrDefault(board => board.ownerKey == ownerKey);
+    public CharacterController? BoardOf(int ownerKey)
+    {
+        foreach (var board in Boards)
+        {
+            if (board.ownerKey == ownerKey)
+            {
+                return board;
+            }
+        }
+        return null;
+    }
 
     /// <summary>The gate of the board: <see cref="mcGate"/> for the local board, <see cref="opponentGate"/> for the other.</summary>
     protected CharacterGate? GateOf(CharacterController board) => board.isMC ? mcGate : opponentGate;
@@ -337,11 +347,23 @@ public abstract class BaseP2PGameMode : BaseGameMode
 
     private void CheckBossRoundCleared()
     {
-        if (BossPhase && BossesLeft <= 0 && Boards.All(board => board.Mobs.Count == 0))
+        if (BossPhase && BossesLeft <= 0 && NoMobsLeft())
         {
             BossPhase = false;
             OnBossRoundCleared();
         }
+    }
+
+    private bool NoMobsLeft()
+    {
+        foreach (var board in Boards)
+        {
+            if (board.Mobs.Count != 0)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private void SetBotEnabled(bool enabled)
