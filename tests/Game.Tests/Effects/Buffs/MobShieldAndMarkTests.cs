@@ -29,6 +29,24 @@ public sealed class MobShieldAndMarkTests : IDisposable
     }
 
     [Fact]
+    public void A_broken_shield_taken_again_shields_another_mob_with_its_new_points_only()
+    {
+        var mob = _f.Launch(1000);
+        var broken = MobShieldEffect.Take(30, 0);
+        mob.AddShieldEffect(broken);
+        mob.TakeDamage(_f.Board, MobFixture.Hit(40));
+
+        var other = _f.Launch(1000);
+        var again = MobShieldEffect.Take(50, 0);
+        Assert.Same(broken, again);
+        other.AddShieldEffect(again);
+        mob.TakeDamage(_f.Board, MobFixture.Hit(40));
+
+        Assert.Equal((0, 0, 50, 50, 1000L), (mob.ShieldEffects.Count, mob.data.shield, again.PointsLeft, other.data.shield, other.Hp));
+        Assert.Equal(1000 - 10 - 40, mob.Hp);
+    }
+
+    [Fact]
     public void A_shield_that_ends_by_its_timer_leaves_the_shield_list_so_the_live_one_absorbs_the_next_hit()
     {
         var mob = _f.Launch(1000);

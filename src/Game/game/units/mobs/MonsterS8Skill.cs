@@ -12,6 +12,6 @@ public sealed class MonsterS8Skill : BaseMonsterBehaviour
     {
         base.OnSpawn();
         var points = (int)Math.Round(shieldPercent * (double)Controller.MaxHp, MidpointRounding.ToEven);
-        Controller.AddShieldEffect(new MobShieldEffect(points, shieldDuration));
+        Controller.AddShieldEffect(MobShieldEffect.Take(points, shieldDuration));
     }
 }

@@ -14,6 +14,17 @@ public sealed class MobShieldEffect : MobStatusEffect
 
     public int PointsLeft { get; private set; }
 
+    /// <summary>A spare of the current world's, renewed with the points, or else a new one; either goes back to the spares when its mob lets go of it.</summary>
+    public static MobShieldEffect Take(int points, float duration)
+    {
+        if (Renewed<MobShieldEffect>(duration) is not { } effect)
+        {
+            return Spared(new MobShieldEffect(points, duration));
+        }
+        effect.PointsLeft = points;
+        return effect;
+    }
+
     protected override SceneObject? DefaultVfxTemplate => Visuals?.immuneTemplate;
 
     /// <summary>Points left after the damage; negative when the hit broke the shield (the damage that passes).</summary>

@@ -23,7 +23,9 @@ public sealed class SenaMob : BaseHeroMobBehaviour
         foreach (var mob in mobs)
         {
             var points = shieldValue + (int)Math.Round(shieldPercent * (double)mob.MaxHp, MidpointRounding.ToEven);
-            mob.AddShieldEffect(new MobShieldEffect(points, shieldDuration) { vfxTemplate = customShieldVfx });
+            var shield = MobShieldEffect.Take(points, shieldDuration);
+            shield.vfxTemplate = customShieldVfx;
+            mob.AddShieldEffect(shield);
         }
         PlaySkillSound();
         return true;

@@ -15,7 +15,9 @@ public sealed class VazizMob : BaseHeroMobBehaviour
     public override bool EndSkillAtCastPoint()
     {
         var points = shieldValue + (int)Math.Round(shieldPercent * (double)Controller.MaxHp, MidpointRounding.ToEven);
-        Controller.AddShieldEffect(new MobShieldEffect(points, shieldDuration) { vfxTemplate = vfxShield });
+        var shield = MobShieldEffect.Take(points, shieldDuration);
+        shield.vfxTemplate = vfxShield;
+        Controller.AddShieldEffect(shield);
         PlaySkillSound();
         return true;
     }
