@@ -33,7 +33,7 @@ public sealed class MobLinkEffect : MobHarmfulEffect
     protected override void OnApply()
     {
         var mob = Mob!;
-        mob.AddStatusEffect(new MobRootedEffect(Duration));
+        mob.AddStatusEffect(MobRootedEffect.Take(Duration));
         points.Add(mob.Center);
         if (Visuals?.fahnLink is { } template)
         {
@@ -41,7 +41,7 @@ public sealed class MobLinkEffect : MobHarmfulEffect
         }
         foreach (var linked in linkedMobs)
         {
-            linked.AddStatusEffect(new MobRootedEffect(Duration));
+            linked.AddStatusEffect(MobRootedEffect.Take(Duration));
             points.Add(linked.Center);
             linked.onDisappeared += OnLinkedMobGone;
         }
