@@ -94,9 +94,14 @@ public sealed class MobQueryTests : IDisposable
     [Fact]
     public void Take_and_select_return_the_weakest_and_skip_mobs_with_a_hit_counter()
     {
-        Assert.Equal(_line, Board.TakeMobs(4, false));
+        var taken = new List<MobController>();
+        Board.TakeMobs(4, taken);
+        Assert.Equal(_line, taken);
         _line[2].hp = 1;
-        Assert.Equal([_line[2], _line[0]], Board.TakeMobs(2, false));
+        Board.TakeMobs(2, taken);
+        Assert.Equal([_line[2], _line[0]], taken);
+        Board.TakeMobs(0, taken);
+        Assert.Empty(taken);
 
         _line[2].hitCount = 3;
         _line[3].magicShield = 100;

@@ -153,11 +153,29 @@ public partial class CharacterController
         }
     }
 
-    /// <summary>At most n mobs, the weakest by current hit points; all of them in road order when n covers them.</summary>
-    public IEnumerable<MobController> TakeMobs(int n, bool targetableOnly)
+    /// <summary>
+    /// At most n of the mobs, targetable or not, into <paramref name="list"/> (emptied first): the weakest by current hit
+    /// points, mobs of equal hit points in road order; all of them in road order when n covers them.
+    /// </summary>
+    public void TakeMobs(int n, List<MobController> list)
     {
-        var source = Source(targetableOnly);
-        return n >= source.Count() ? source : source.OrderBy(mob => mob.hp).Take(n);
+        list.Clear();
+        list.AddRange(mobs);
+        if (n >= list.Count)
+        {
+            return;
+        }
+        for (var i = 1; i < list.Count; i++)
+        {
+            var mob = list[i];
+            var j = i - 1;
+            for (; j >= 0 && list[j].hp > mob.hp; j--)
+            {
+                list[j + 1] = list[j];
+            }
+            list[j + 1] = mob;
+        }
+        list.RemoveRange(Math.Max(0, n), list.Count - Math.Max(0, n));
     }
 
     /// <summary>At most n mobs without a hit counter, lowest effective magic hit points first, into <paramref name="list"/> (emptied first).</summary>

@@ -16,6 +16,9 @@ public sealed class HarleyMob : BaseHeroMobBehaviour
     private LateExecutionHandle? _endSkillCall;
     private Action? _endSkill;
 
+    // The mobs a cast makes grow, kept for the next cast.
+    [NonSerialized] private readonly List<MobController> _grown = new();
+
     public override void OnDespawn()
     {
         base.OnDespawn();
@@ -27,7 +30,8 @@ public sealed class HarleyMob : BaseHeroMobBehaviour
     {
         if (Side is { } board)
         {
-            foreach (var mob in board.TakeMobs(targetAmount, targetableOnly: false).ToList())
+            board.TakeMobs(targetAmount, _grown);
+            foreach (var mob in _grown)
             {
                 mob.AddStatusEffect(new MobGrowthEffect(hpLimitIncrease, giantDuration) { vfxTemplate = wildGrowthVfx });
             }

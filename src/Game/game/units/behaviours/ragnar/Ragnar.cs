@@ -45,7 +45,8 @@ public sealed class Ragnar : BaseHeroBehaviour
         if (Side?.Opponent is { isRival: true } && Controller.AttackedSide?.Opponent is { } rival)
         {
             healMode = true;
-            targets = rival.TakeMobs(n, targetableOnly: false).ToList();
+            targets = EmptiedSkillTargets();
+            rival.TakeMobs(n, targets);
         }
         else
         {
