@@ -61,6 +61,9 @@ public abstract class BaseP2PGameMode : BaseGameMode
 
     protected BoardPair Boards => new(mainCharacter, opponent);
 
+    // The mobs' moves back at a round change that have ended, kept for the next round's.
+    [NonSerialized] private readonly Stack<PullBackMove> _sparePullBacks = new();
+
     public override void Prepare()
     {
         base.Prepare();
@@ -191,7 +194,8 @@ public abstract class BaseP2PGameMode : BaseGameMode
             var start = board.SplinePoint(0, 0);
             foreach (var mob in board.Mobs)
             {
-                mob.Transform.TweenMove(start, 1);
+                var move = _sparePullBacks.Count > 0 ? _sparePullBacks.Pop() : new PullBackMove(_sparePullBacks);
+                move.Start(mob.Transform, start, 1);
             }
         }
     }
