@@ -76,6 +76,13 @@ public sealed class MuneOthoPhirothTests : IDisposable
         _fixture.Host.RunSeconds(0.5);
         Assert.Equal(fallen, victim.PathPosition);
         Assert.False(Tweens.IsTweeningId(MuneSkill.PullTweenId(victim)));
+
+        var next = StandingHeroMob(3.8f);
+        hero.SkillTargetMobs.Clear();
+        hero.SkillTargetMobs.Add(target);
+        hero.Behaviour.CastSkill();
+        _fixture.Host.RunSeconds(1);
+        Assert.Equal(3, next.PathPosition, 2);
     }
 
     [Theory]

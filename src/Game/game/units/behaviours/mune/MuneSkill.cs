@@ -111,7 +111,8 @@ public sealed class MuneSkill : BaseTrap
 
     /// <summary>
     /// One mob's slide along its road, with its handlers made once: it moves the mob while the mob is alive and in
-    /// play (else it kills the slides of the mob's id), resumes its walk at the end and is kept for another slide then.
+    /// play (else it kills the slides of the mob's id), resumes its walk at the end; it is kept for another slide once
+    /// it has ended or found its mob gone.
     /// </summary>
     private sealed class Slide
     {
@@ -144,6 +145,8 @@ public sealed class MuneSkill : BaseTrap
             else
             {
                 Tweens.KillById(_id);
+                _mob = null!;
+                _spares.Push(this);
             }
         }
 
