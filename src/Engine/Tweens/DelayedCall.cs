@@ -13,9 +13,6 @@ public sealed class DelayedCall : Tween
 
     public override float Duration => _duration;
 
-    /// <summary>The tween system takes it back for a later recycled call once it is no longer active.</summary>
-    internal bool Recycled { get; set; }
-
     /// <summary>Starts afresh, as a new call of <paramref name="duration"/> seconds would.</summary>
     internal void Rearm(float duration)
     {

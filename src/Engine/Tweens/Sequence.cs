@@ -4,7 +4,7 @@ namespace Engine;
 /// Tweens and callbacks on one timeline: <see cref="Append"/> puts a tween after everything so far,
 /// <see cref="Join"/> starts it with the last appended one, <see cref="AppendInterval"/> adds a pause and
 /// <see cref="AppendCallback"/> a call at the current end. Nested tweens are driven by the sequence only; killing the
-/// sequence kills them with it.
+/// sequence kills them with it. A recycled sequence takes its recycled tweens back to the tween system's spares with it.
 /// </summary>
 public sealed class Sequence : Tween
 {
@@ -19,6 +19,30 @@ public sealed class Sequence : Tween
     }
 
     public override float Duration => _duration;
+
+    /// <summary>Starts afresh with an empty timeline, as a new sequence would.</summary>
+    internal void Rearm()
+    {
+        Rewind();
+        _entries.Clear();
+        _duration = 0;
+        _lastStart = 0;
+        _rendered = -1;
+        SetEase(Ease.Linear);
+    }
+
+    /// <summary>Gives the tweens of the timeline back to the tween system's spares and empties it.</summary>
+    internal void GiveBackNested(TweenSystem system)
+    {
+        foreach (var entry in _entries)
+        {
+            if (entry.Tween is { } tween)
+            {
+                system.GiveBack(tween);
+            }
+        }
+        _entries.Clear();
+    }
 
     public Sequence Append(Tween tween)
     {
@@ -104,5 +128,5 @@ public sealed class Sequence : Tween
         }
     }
 
-    private sealed record Entry(float Start, Tween? Tween, Action? Callback);
+    private readonly record struct Entry(float Start, Tween? Tween, Action? Callback);
 }

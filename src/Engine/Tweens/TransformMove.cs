@@ -3,11 +3,18 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>A transform's move in a straight line from where it stands at the start to a world point.</summary>
-internal sealed class TransformMove(Transform transform, Vector3 to) : ITweenProgress
+internal sealed class TransformMove : ITweenProgress
 {
+    private Transform _transform;
+    private Vector3 _to;
     private Vector3 _from;
 
-    public void Begin() => _from = transform.Position;
+    public TransformMove(Transform transform, Vector3 to) => (_transform, _to) = (transform, to);
 
-    public void Apply(float progress) => transform.Position = Vector3.Lerp(_from, to, progress);
+    /// <summary>Moves <paramref name="transform"/> to <paramref name="to"/> from its next start on.</summary>
+    public void Aim(Transform transform, Vector3 to) => (_transform, _to) = (transform, to);
+
+    public void Begin() => _from = _transform.Position;
+
+    public void Apply(float progress) => _transform.Position = Vector3.Lerp(_from, _to, progress);
 }

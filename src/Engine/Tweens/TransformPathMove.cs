@@ -6,8 +6,16 @@ namespace Engine;
 /// </summary>
 internal sealed class TransformPathMove(Transform transform, CurvePath path, bool spare = false) : ITweenProgress
 {
+    private Transform _transform = transform;
+
     /// <summary>The path to give back once the tween has finished; none for a path of the caller's.</summary>
     public CurvePath? SparePath => spare ? path : null;
+
+    /// <summary>The curve followed, which a recycled jump fills again for its next use.</summary>
+    public CurvePath Path => path;
+
+    /// <summary>Moves <paramref name="transform"/> along the path from its next start on.</summary>
+    public void Aim(Transform transform) => _transform = transform;
 
     public void Begin()
     {
@@ -17,7 +25,7 @@ internal sealed class TransformPathMove(Transform transform, CurvePath path, boo
     {
         if (path.Points.Count >= 2)
         {
-            transform.Position = path.PointAt(path.Length * progress);
+            _transform.Position = path.PointAt(path.Length * progress);
         }
     }
 }

@@ -3,11 +3,18 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>A transform's local scale changed in a straight line from what it is at the start to a scale.</summary>
-internal sealed class TransformScale(Transform transform, Vector3 to) : ITweenProgress
+internal sealed class TransformScale : ITweenProgress
 {
+    private Transform _transform;
+    private Vector3 _to;
     private Vector3 _from;
 
-    public void Begin() => _from = transform.LocalScale;
+    public TransformScale(Transform transform, Vector3 to) => (_transform, _to) = (transform, to);
 
-    public void Apply(float progress) => transform.LocalScale = Vector3.Lerp(_from, to, progress);
+    /// <summary>Scales <paramref name="transform"/> to <paramref name="to"/> from its next start on.</summary>
+    public void Aim(Transform transform, Vector3 to) => (_transform, _to) = (transform, to);
+
+    public void Begin() => _from = _transform.LocalScale;
+
+    public void Apply(float progress) => _transform.LocalScale = Vector3.Lerp(_from, _to, progress);
 }

@@ -11,6 +11,16 @@ public static class TransformTweens
     public static Tweener TweenMove(this Transform transform, Vector3 to, float duration) =>
         TweenSystem.Current.Add(new Tweener(duration, new TransformMove(transform, to))).WithTarget(transform);
 
+    /// <summary>
+    /// A <see cref="TweenMove"/> the tween system recycles once it has completed or been killed (or, in a recycled
+    /// sequence, once the sequence has), so hold it by a <see cref="TweenHandle"/>; likewise the other recycled tweens.
+    /// </summary>
+    public static Tweener RecycledMove(this Transform transform, Vector3 to, float duration)
+    {
+        var system = TweenSystem.Current;
+        return system.Add(system.TakeRecycledMove(transform, to, duration)).WithTarget(transform);
+    }
+
     public static Tweener TweenLocalMove(this Transform transform, Vector3 to, float duration) =>
         Tweens.Start(duration, () =>
         {
@@ -30,6 +40,13 @@ public static class TransformTweens
         TweenSystem.Current.Add(new Tweener(duration, new TransformScale(transform, to))).WithTarget(transform);
 
     public static Tweener TweenScale(this Transform transform, float to, float duration) => transform.TweenScale(new Vector3(to), duration);
+
+    /// <summary>A recycled <see cref="TweenScale(Transform, Vector3, float)"/> (see <see cref="RecycledMove"/>).</summary>
+    public static Tweener RecycledScale(this Transform transform, Vector3 to, float duration)
+    {
+        var system = TweenSystem.Current;
+        return system.Add(system.TakeRecycledScale(transform, to, duration)).WithTarget(transform);
+    }
 
     /// <summary>Turns the local rotation to the given Euler angles in degrees (applied Y, then X, then Z) along the shortest way.</summary>
     public static Tweener TweenLocalRotate(this Transform transform, Vector3 eulerDegrees, float duration) =>
@@ -57,6 +74,13 @@ public static class TransformTweens
     public static Tweener TweenSpin(this Transform transform, Vector3 axis, float degrees, float duration) =>
         TweenSystem.Current.Add(new Tweener(duration, new TransformSpin(transform, axis, degrees))).WithTarget(transform);
 
+    /// <summary>A recycled <see cref="TweenSpin"/> (see <see cref="RecycledMove"/>).</summary>
+    public static Tweener RecycledSpin(this Transform transform, Vector3 axis, float degrees, float duration)
+    {
+        var system = TweenSystem.Current;
+        return system.Add(system.TakeRecycledSpin(transform, axis, degrees, duration)).WithTarget(transform);
+    }
+
     /// <summary>
     /// Moves through the given world points along a Catmull-Rom curve at even speed (the points are the whole path:
     /// include the start). Fewer than two points leave the transform where it is.
@@ -75,6 +99,15 @@ public static class TransformTweens
         var system = TweenSystem.Current;
         var path = system.TakeJumpPath(start, middle, target);
         return system.Add(new Tweener(duration, new TransformPathMove(transform, path, spare: true))).WithTarget(transform);
+    }
+
+    /// <summary>A recycled <see cref="TweenJump"/>, its path with it (see <see cref="RecycledMove"/>).</summary>
+    public static Tweener RecycledJump(this Transform transform, Vector3 target, float height, float duration)
+    {
+        var start = transform.Position;
+        var middle = (start + target) / 2 + new Vector3(0, height, 0);
+        var system = TweenSystem.Current;
+        return system.Add(system.TakeRecycledJump(transform, start, middle, target, duration)).WithTarget(transform);
     }
 
     public static Quaternion FromEuler(Vector3 degrees)

@@ -54,6 +54,12 @@ public abstract class Tween
     /// <summary>Seconds played so far, the delay included.</summary>
     public float Elapsed => _elapsed;
 
+    /// <summary>How many times the tween was taken up again for a later use; a <see cref="TweenHandle"/> holds one use.</summary>
+    internal int Use { get; private set; }
+
+    /// <summary>The tween system's spares of this kind, which the tween goes back to once it ended; none for a tween not recycled.</summary>
+    internal Stack<Tween>? Pile { get; init; }
+
     /// <summary>Part of a sequence: the sequence drives it, the tween system does not.</summary>
     internal bool IsNested { get; set; }
 
@@ -170,9 +176,13 @@ public abstract class Tween
         _ => true,
     };
 
-    /// <summary>Back to the state of a tween just made: no timing, callbacks, id or target, active and not started.</summary>
+    /// <summary>
+    /// Back to the state of a tween just made (no timing, callbacks, id or target, active and not started), for a later
+    /// use that holds of the earlier one no longer reach.
+    /// </summary>
     internal void Rewind()
     {
+        Use++;
         _onComplete = null;
         _onCompleteOf = null;
         _completeState = null;

@@ -7,21 +7,16 @@ public sealed class TweenSystem : WorldSystem
 {
     private readonly List<Tween> _tweens = new();
     private readonly List<Tween> _added = new();
-    private readonly Stack<DelayedCall> _spareCalls;
-    private readonly Stack<Tweener> _spareFloats;
     private readonly Stack<List<Tween>> _spareFound = new();
-    private readonly Stack<CurvePath> _spareJumpPaths;
+    private readonly TweenSpares _spares;
 
-    // The recycled calls, value tweens and jump paths a world on this thread left at its end, for the next system here.
-    [ThreadStatic] private static Spares? t_leftSpares;
+    // The recycled tweens and jump paths a world on this thread left at its end, for the next system here.
+    [ThreadStatic] private static TweenSpares? t_leftSpares;
 
     public TweenSystem()
     {
-        var left = t_leftSpares ?? new Spares(new Stack<DelayedCall>(), new Stack<Tweener>(), new Stack<CurvePath>());
+        _spares = t_leftSpares ?? new TweenSpares();
         t_leftSpares = null;
-        _spareCalls = left.Calls;
-        _spareFloats = left.Floats;
-        _spareJumpPaths = left.JumpPaths;
     }
 
     public static TweenSystem Current => World.Require().GetOrAddSystem<TweenSystem>();
@@ -41,11 +36,11 @@ public sealed class TweenSystem : WorldSystem
     /// <summary>A recycled delayed call of <paramref name="seconds"/>, kept from an earlier one or made.</summary>
     internal DelayedCall TakeRecycledCall(float seconds)
     {
-        if (_spareCalls.Count == 0)
+        if (!_spares.Calls.TryPop(out var spare))
         {
-            return new DelayedCall(seconds) { Recycled = true };
+            return new DelayedCall(seconds) { Pile = _spares.Calls };
         }
-        var call = _spareCalls.Pop();
+        var call = (DelayedCall)spare;
         call.Rearm(seconds);
         return call;
     }
@@ -53,25 +48,108 @@ public sealed class TweenSystem : WorldSystem
     /// <summary>A recycled tween of a value between two, kept from an earlier one or made.</summary>
     internal Tweener TakeRecycledFloat(float duration, float from, float to, Action<float> setter)
     {
-        if (_spareFloats.Count == 0)
+        if (!_spares.Floats.TryPop(out var spare))
         {
-            return new Tweener(duration, from, to, setter) { Recycled = true };
+            return new Tweener(duration, from, to, setter) { Pile = _spares.Floats };
         }
-        var tween = _spareFloats.Pop();
+        var tween = (Tweener)spare;
         tween.Rearm(duration, from, to, setter);
         return tween;
+    }
+
+    /// <summary>A recycled move of <paramref name="transform"/> to a world point, kept from an earlier one or made.</summary>
+    internal Tweener TakeRecycledMove(Transform transform, Vector3 to, float duration)
+    {
+        if (!_spares.Moves.TryPop(out var spare))
+        {
+            return new Tweener(duration, new TransformMove(transform, to)) { Pile = _spares.Moves };
+        }
+        var tween = (Tweener)spare;
+        ((TransformMove)tween.Progress!).Aim(transform, to);
+        tween.Rearm(duration);
+        return tween;
+    }
+
+    /// <summary>A recycled scale of <paramref name="transform"/>, kept from an earlier one or made.</summary>
+    internal Tweener TakeRecycledScale(Transform transform, Vector3 to, float duration)
+    {
+        if (!_spares.Scales.TryPop(out var spare))
+        {
+            return new Tweener(duration, new TransformScale(transform, to)) { Pile = _spares.Scales };
+        }
+        var tween = (Tweener)spare;
+        ((TransformScale)tween.Progress!).Aim(transform, to);
+        tween.Rearm(duration);
+        return tween;
+    }
+
+    /// <summary>A recycled spin of <paramref name="transform"/>, kept from an earlier one or made.</summary>
+    internal Tweener TakeRecycledSpin(Transform transform, Vector3 axis, float degrees, float duration)
+    {
+        if (!_spares.Spins.TryPop(out var spare))
+        {
+            return new Tweener(duration, new TransformSpin(transform, axis, degrees)) { Pile = _spares.Spins };
+        }
+        var tween = (Tweener)spare;
+        ((TransformSpin)tween.Progress!).Aim(transform, axis, degrees);
+        tween.Rearm(duration);
+        return tween;
+    }
+
+    /// <summary>A recycled jump of <paramref name="transform"/> through the three points, with its path, kept from an earlier one or made.</summary>
+    internal Tweener TakeRecycledJump(Transform transform, Vector3 start, Vector3 middle, Vector3 end, float duration)
+    {
+        if (!_spares.Jumps.TryPop(out var spare))
+        {
+            var path = new CurvePath([start, middle, end], closed: false, samplesPerSegment: TransformTweens.kPathResolution);
+            return new Tweener(duration, new TransformPathMove(transform, path)) { Pile = _spares.Jumps };
+        }
+        var tween = (Tweener)spare;
+        var move = (TransformPathMove)tween.Progress!;
+        move.Aim(transform);
+        move.Path.Refill([start, middle, end]);
+        tween.Rearm(duration);
+        return tween;
+    }
+
+    /// <summary>A recycled empty sequence, kept from an earlier one or made.</summary>
+    internal Sequence TakeRecycledSequence()
+    {
+        if (!_spares.Sequences.TryPop(out var spare))
+        {
+            return new Sequence { Pile = _spares.Sequences };
+        }
+        var sequence = (Sequence)spare;
+        sequence.Rearm();
+        return sequence;
     }
 
     /// <summary>An open path through the three points at the jump's resolution, kept from a finished jump or made.</summary>
     internal CurvePath TakeJumpPath(Vector3 start, Vector3 middle, Vector3 end)
     {
-        if (_spareJumpPaths.Count == 0)
+        if (!_spares.JumpPaths.TryPop(out var path))
         {
             return new CurvePath([start, middle, end], closed: false, samplesPerSegment: TransformTweens.kPathResolution);
         }
-        var path = _spareJumpPaths.Pop();
         path.Refill([start, middle, end]);
         return path;
+    }
+
+    /// <summary>
+    /// Takes back a tween that ended or whose sequence ended: a recycled one (with the recycled tweens of its timeline)
+    /// for a later use, a finished jump's lent path for a later jump.
+    /// </summary>
+    internal void GiveBack(Tween tween)
+    {
+        if (tween.Pile is { } pile)
+        {
+            (tween as Sequence)?.GiveBackNested(this);
+            pile.Push(tween);
+        }
+        else if (tween is Tweener { SparePath: { } path })
+        {
+            _spares.JumpPaths.Push(path);
+        }
     }
 
     public override void Update()
@@ -100,7 +178,7 @@ public sealed class TweenSystem : WorldSystem
         RemoveFinished();
     }
 
-    /// <summary>Drops the tweens no longer active and those a sequence took over, keeping the finished recycled ones.</summary>
+    /// <summary>Drops the tweens no longer active and those a sequence took over, taking back the ended recycled ones.</summary>
     private void RemoveFinished()
     {
         var write = 0;
@@ -111,17 +189,9 @@ public sealed class TweenSystem : WorldSystem
             {
                 _tweens[write++] = tween;
             }
-            else if (tween is DelayedCall { Recycled: true, IsActive: false, IsNested: false } call)
+            else if (!tween.IsActive && !tween.IsNested)
             {
-                _spareCalls.Push(call);
-            }
-            else if (tween is Tweener { Recycled: true, IsActive: false, IsNested: false } value)
-            {
-                _spareFloats.Push(value);
-            }
-            else if (tween is Tweener { IsActive: false, IsNested: false, SparePath: { } path })
-            {
-                _spareJumpPaths.Push(path);
+                GiveBack(tween);
             }
         }
         _tweens.RemoveRange(write, _tweens.Count - write);
@@ -177,8 +247,6 @@ public sealed class TweenSystem : WorldSystem
     {
         _tweens.Clear();
         _added.Clear();
-        t_leftSpares = new Spares(_spareCalls, _spareFloats, _spareJumpPaths);
+        t_leftSpares = _spares;
     }
-
-    private sealed record Spares(Stack<DelayedCall> Calls, Stack<Tweener> Floats, Stack<CurvePath> JumpPaths);
 }

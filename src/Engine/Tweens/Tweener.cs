@@ -38,14 +38,21 @@ public sealed class Tweener : Tween
     /// <summary>The jump path the tween system lent this tween, to take back once it has finished.</summary>
     internal CurvePath? SparePath => (_progress as TransformPathMove)?.SparePath;
 
-    /// <summary>The tween system takes it back for a later recycled tween once it is no longer active.</summary>
-    internal bool Recycled { get; set; }
+    /// <summary>What a tween of a start and progress object applies; the tween system aims it again for a later use.</summary>
+    internal ITweenProgress? Progress => _progress;
 
     /// <summary>Starts afresh, as a new tween from <paramref name="from"/> to <paramref name="to"/> would.</summary>
     internal void Rearm(float duration, float from, float to, Action<float> setter)
     {
         Rewind();
         Between(duration, from, to, setter);
+    }
+
+    /// <summary>Starts afresh on its progress object (aimed again by the caller), as a new tween of it would.</summary>
+    internal void Rearm(float duration)
+    {
+        Rewind();
+        _duration = Math.Max(0, duration);
     }
 
     protected override void OnStart()

@@ -84,6 +84,12 @@ public static class Tweens
 
     public static Sequence Sequence() => TweenSystem.Current.Add(new Sequence());
 
+    /// <summary>
+    /// A <see cref="Sequence()"/> the tween system recycles: once it has completed or been killed it serves a later
+    /// recycled sequence, and the recycled tweens of its timeline go back with it, so hold it by a <see cref="TweenHandle"/>.
+    /// </summary>
+    public static Sequence RecycledSequence() => TweenSystem.Current.Add(TweenSystem.Current.TakeRecycledSequence());
+
     /// <summary>A tween built from a start function: it runs when the delay is over and returns the applier of progress.</summary>
     public static Tweener Start(float duration, Func<Action<float>> begin) => TweenSystem.Current.Add(new Tweener(duration, begin));
 

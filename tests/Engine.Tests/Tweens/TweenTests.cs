@@ -429,6 +429,129 @@ public sealed class TweenTests : IDisposable
     }
 
     /// <summary>After ten warm-up cycles, fifty more allocate nothing.</summary>
+    [Fact]
+    public void A_recycled_throw_plays_as_a_plain_one_and_its_sequence_and_tweens_serve_the_next_throw_once_it_ended()
+    {
+        var plain = new SceneObject("plain").Transform;
+        var recycled = _box.Transform;
+        var calls = new List<string>();
+        Tweens.Sequence()
+            .Append(plain.TweenMove(new Vector3(2, 3, 0), 0.5f).SetEase(Ease.OutSine))
+            .Join(plain.TweenSpin(Vector3.UnitY, 500, 0.5f).SetEase(Ease.Linear))
+            .AppendCallback(() => calls.Add($"plain@{Time.FrameCount}"))
+            .Append(plain.TweenScale(new Vector3(3), 0.25f).SetEase(Ease.OutBack))
+            .Append(plain.TweenJump(new Vector3(4, 0, 1), 2, 0.5f));
+        var first = Throw(recycled, new Vector3(2, 3, 0), new Vector3(4, 0, 1), () => calls.Add($"recycled@{Time.FrameCount}"));
+        var firstMove = first.Move;
+
+        for (var frame = 0; frame < 11; frame++)
+        {
+            _host.Step();
+            Assert.Equal(plain.Position, recycled.Position);
+            Assert.Equal(plain.LocalRotation, recycled.LocalRotation);
+            Assert.Equal(plain.LocalScale, recycled.LocalScale);
+        }
+        Assert.Equal(new[] { "plain@4", "recycled@4" }, calls);
+        Assert.Equal(new Vector3(4, 0, 1), recycled.Position);
+
+        var again = Throw(recycled, new Vector3(0, 1, 0), new Vector3(-2, 0, 0), () => calls.Add($"again@{Time.FrameCount}"));
+        Assert.Same(first.Sequence, again.Sequence);
+        Assert.Same(firstMove, again.Move);
+        _host.Step(11);
+        Assert.Equal(new[] { "plain@4", "recycled@4", "again@15" }, calls);
+        Assert.Equal(new Vector3(-2, 0, 0), recycled.Position);
+    }
+
+    [Theory]
+    [InlineData("sequence")]
+    [InlineData("move")]
+    [InlineData("jump")]
+    public void A_hold_on_a_killed_recycled_tween_no_longer_reaches_it_once_it_serves_a_later_use(string kind)
+    {
+        var other = new SceneObject("other").Transform;
+        var completions = new List<string>();
+        Tween Start(Transform transform, Vector3 to, string name)
+        {
+            var tween = kind switch
+            {
+                "sequence" => Tweens.RecycledSequence().Append(transform.RecycledMove(to, 1).SetEase(Ease.Linear)),
+                "move" => transform.RecycledMove(to, 1).SetEase(Ease.Linear),
+                _ => transform.RecycledJump(to, 0, 1).SetEase(Ease.Linear),
+            };
+            return tween.OnComplete(() => completions.Add(name));
+        }
+        var first = Start(_box.Transform, new Vector3(4, 0, 0), "first");
+        var held = new TweenHandle(first);
+        _host.Step(4);
+        held.Kill();
+        _host.Step();
+
+        var later = Start(other, new Vector3(0, 0, 4), "later");
+        Assert.Same(first, later);
+        Assert.False(held.IsActive);
+        held.Kill(complete: true);
+        Assert.True(new TweenHandle(later).IsActive);
+        _host.Step(4);
+        Assert.Equal(2, other.Position.Z, 3);
+        Assert.Equal(2, _box.Transform.Position.X, 3);
+        _host.Step(5);
+        Assert.Equal(new[] { "later" }, completions);
+        Assert.Equal(new Vector3(0, 0, 4), other.Position);
+        Assert.False(new TweenHandle(later).IsActive);
+    }
+
+    [Fact]
+    public void Recycled_throws_started_every_frame_and_every_other_one_killed_in_flight_allocate_nothing_once_warm()
+    {
+        var calls = 0;
+        Action call = () => calls++;
+        var flight = default(TweenHandle);
+        var thrown = 0;
+        void Cycle()
+        {
+            flight.Kill();
+            var sequence = Throw(_box.Transform, new Vector3(1, 2, 0), Vector3.Zero, call).Sequence;
+            flight = thrown++ % 2 == 0 ? new TweenHandle(sequence) : default;
+            _host.Step();
+        }
+        AssertNoGarbageOnceWarm(Cycle);
+        _host.Step(11);
+        Assert.Equal(30, calls);
+    }
+
+    [Fact]
+    public void A_world_takes_up_no_recycled_sequence_of_another_live_world_only_those_one_left_at_its_end()
+    {
+        var first = Tweens.RecycledSequence().AppendInterval(0.125f);
+        _host.Step(2);
+        Sequence Next(HeadlessHost host)
+        {
+            host.Enter();
+            return Tweens.RecycledSequence();
+        }
+        using (var beside = new HeadlessHost())
+        {
+            Assert.NotSame(first, Next(beside));
+        }
+        _host.Enter();
+        _host.Dispose();
+        using var after = new HeadlessHost();
+        Assert.Same(first, Next(after));
+    }
+
+    /// <summary>A thrown trap's flight on recycled tweens: a spinning rise, a call, a growth and a jump onto the target.</summary>
+    private static (Sequence Sequence, Tween Move) Throw(Transform transform, Vector3 hover, Vector3 target, Action call)
+    {
+        var move = transform.RecycledMove(hover, 0.5f).SetEase(Ease.OutSine);
+        var sequence = Tweens.RecycledSequence()
+            .Append(move)
+            .Join(transform.RecycledSpin(Vector3.UnitY, 500, 0.5f).SetEase(Ease.Linear))
+            .AppendCallback(call)
+            .Append(transform.RecycledScale(new Vector3(3), 0.25f).SetEase(Ease.OutBack))
+            .Append(transform.RecycledJump(target, 2, 0.5f));
+        return (sequence, move);
+    }
+
     private static void AssertNoGarbageOnceWarm(Action cycle)
     {
         for (var i = 0; i < 10; i++)
