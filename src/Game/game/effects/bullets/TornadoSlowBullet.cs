@@ -19,6 +19,7 @@ public sealed class TornadoSlowBullet : TrapBullet
 
     private readonly List<Collider> _inBox = new();
     private BoxCollider? _box;
+    private Action? _checkBlocked;
 
     /// <summary>The strength of the slow handed to the area.</summary>
     public float SlowValue { get; set; }
@@ -39,8 +40,8 @@ public sealed class TornadoSlowBullet : TrapBullet
     {
         Prepare(hero, position, damageInfo, trapLifetime);
         Transform.Position = hero.bottom?.Position ?? hero.Transform.Position;
-        var roll = Transform.JumpTo(position, jumpPower, jumpDuration).SetEase(Ease.Linear);
-        roll.OnUpdate(CheckBlocked);
+        var roll = Transform.RecycledJump(position, jumpPower, jumpDuration).SetEase(Ease.Linear);
+        roll.OnUpdate(_checkBlocked ??= CheckBlocked);
         Fly(roll);
     }
 

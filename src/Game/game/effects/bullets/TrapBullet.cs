@@ -35,7 +35,7 @@ public abstract class TrapBullet : Component
     /// <summary>The damage handed to the trap.</summary>
     public DamageInfo damageInfo;
 
-    private Tween? _flight;
+    private TweenHandle _flight;
     private Action? _onLanded;
     private Quaternion _dropRotation;
     private Action? _turnForDrop;
@@ -52,7 +52,7 @@ public abstract class TrapBullet : Component
     {
         Prepare(hero, target, damage, trapLifetime);
         Transform.Position = LaunchStart(hero);
-        Fly(Transform.JumpTo(target, jumpPower, jumpDuration).SetEase(LobEase));
+        Fly(Transform.RecycledJump(target, jumpPower, jumpDuration).SetEase(LobEase));
     }
 
     /// <summary>
@@ -64,12 +64,12 @@ public abstract class TrapBullet : Component
         Prepare(hero, target, damage, trapLifetime);
         Transform.Position = hero.GunPoint.Position;
         _dropRotation = rotation;
-        Fly(Tweens.Sequence()
-            .Append(Transform.TweenMove(target with { Y = jumpPower }, jumpDuration).SetEase(Ease.OutSine))
-            .Join(Transform.TweenSpin(Vector3.UnitY, kHoverSpin * jumpDuration, jumpDuration).SetEase(Ease.Linear))
+        Fly(Tweens.RecycledSequence()
+            .Append(Transform.RecycledMove(target with { Y = jumpPower }, jumpDuration).SetEase(Ease.OutSine))
+            .Join(Transform.RecycledSpin(Vector3.UnitY, kHoverSpin * jumpDuration, jumpDuration).SetEase(Ease.Linear))
             .AppendCallback(_turnForDrop ??= TurnForDrop)
-            .Append(Transform.TweenScale(scale, scaleDuration).SetEase(Ease.OutBack))
-            .Append(Transform.TweenMove(target, kDropSeconds).SetEase(Ease.InBack)));
+            .Append(Transform.RecycledScale(scale, scaleDuration).SetEase(Ease.OutBack))
+            .Append(Transform.RecycledMove(target, kDropSeconds).SetEase(Ease.InBack)));
     }
 
     private void TurnForDrop() => Transform.Rotation = _dropRotation;
@@ -93,7 +93,7 @@ public abstract class TrapBullet : Component
         var target = side.SplinePoint(lane, distance);
         Prepare(hero, target, damage, trapLifetime);
         Transform.Position = hero.GunPoint.Position + new Vector3(0, height, 0);
-        Fly(Transform.TweenMove(target, jumpDuration).SetEase(Ease.Linear));
+        Fly(Transform.RecycledMove(target, jumpDuration).SetEase(Ease.Linear));
     }
 
     /// <summary>The object is switched off; while the thrower's side is enabled the trap is laid.</summary>
@@ -141,22 +141,22 @@ public abstract class TrapBullet : Component
         targetPosition = target;
     }
 
-    /// <summary>Runs the flight; its end lands the bullet.</summary>
+    /// <summary>Runs the flight (a recycled tween, held for its one use); its end lands the bullet.</summary>
     protected void Fly(Tween flight)
     {
-        _flight = flight;
+        _flight = new TweenHandle(flight);
         flight.OnComplete(_onLanded ??= Land);
     }
 
     protected void StopFlight()
     {
-        _flight?.Kill();
-        _flight = null;
+        _flight.Kill();
+        _flight = default;
     }
 
     private void Land()
     {
-        _flight = null;
+        _flight = default;
         OnLanded();
     }
 }

@@ -56,8 +56,9 @@ public sealed class SaplingTrap : BaseTrap
     public Vector3 baseScale = Vector3.One;
 
     private Routine? _growRoutine;
-    private Tween? _growTween;
-    private Tween? _hop;
+    private TweenHandle _growTween;
+    private TweenHandle _hop;
+    private Action? _onHopped;
     private Action<MobController>? _onMobSeen;
     private Action<MobController>? _onChasedMobDisappeared;
     [NonSerialized] private readonly List<MobController> _targets = new(CharacterController.kUnitListRoom);
@@ -182,7 +183,8 @@ public sealed class SaplingTrap : BaseTrap
             moving = true;
             return;
         }
-        _hop = model.Transform.JumpTo(model.Transform.Position, kHopHeight, kHopSeconds).OnComplete(() => moving = true);
+        _hop = new TweenHandle(model.Transform.RecycledJump(model.Transform.Position, kHopHeight, kHopSeconds)
+            .OnComplete(_onHopped ??= () => moving = true));
     }
 
     private void OnChasedMobDisappeared(MobController mob)
@@ -199,7 +201,7 @@ public sealed class SaplingTrap : BaseTrap
             yield return Wait.Seconds(kGrowInterval);
             if (model is not null)
             {
-                _growTween = model.Transform.TweenScale(model.Transform.LocalScale + kGrowStep * baseScale, kGrowSeconds);
+                _growTween = new TweenHandle(model.Transform.RecycledScale(model.Transform.LocalScale + kGrowStep * baseScale, kGrowSeconds));
             }
         }
     }
@@ -215,11 +217,10 @@ public sealed class SaplingTrap : BaseTrap
         chasedMob = null;
         moveTimer = 0;
         moving = false;
-        _hop?.Kill();
+        _hop.Kill();
         damageInfo.amount = GrownAmount(damageInfo.amount, Time.Now - openedAt, lifetimeAtOpen);
         HitAllMobs(Targets(Math.Max(0, MaxTargets)));
-        _growTween?.Pause();
-        _growTween?.Kill();
+        _growTween.Kill();
         StopRoutine(_growRoutine);
         if (model is not null)
         {

@@ -12,6 +12,9 @@ public sealed class MobAirborneEffect : MobHarmfulEffect
 {
     public const float kMaxHeight = 3;
 
+    // Puts a landed body back on its mob, made once for every knock-up.
+    private static readonly Action<object> s_land = static body => ((Transform)body).LocalPosition = Vector3.Zero;
+
     public MobAirborneEffect(float duration, float height)
         : base(StatusEffectType.Airborne, duration)
     {
@@ -29,9 +32,9 @@ public sealed class MobAirborneEffect : MobHarmfulEffect
             return;
         }
         var body = model.Skins?.Transform ?? model.Transform;
-        body.JumpTo(Mob.Transform.Position, height, Duration)
+        body.RecycledJump(Mob.Transform.Position, height, Duration)
             .SetEase(Ease.Linear)
-            .OnComplete(() => body.LocalPosition = Vector3.Zero);
+            .OnComplete(s_land, body);
     }
 
     protected override void OnRemove() => height = 0;
