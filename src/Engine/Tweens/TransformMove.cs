@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>A transform's move in a straight line from where it stands at the start to a world point.</summary>
-internal sealed class TransformMove : ITweenProgress
+internal sealed class TransformMove : ITransformTowards
 {
     private Transform _transform;
     private Vector3 _to;

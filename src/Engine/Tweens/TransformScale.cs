@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>A transform's local scale changed in a straight line from what it is at the start to a scale.</summary>
-internal sealed class TransformScale : ITweenProgress
+internal sealed class TransformScale : ITransformTowards
 {
     private Transform _transform;
     private Vector3 _to;

@@ -58,56 +58,54 @@ public sealed class TweenSystem : WorldSystem
     }
 
     /// <summary>A recycled move of <paramref name="transform"/> to a world point, kept from an earlier one or made.</summary>
-    internal Tweener TakeRecycledMove(Transform transform, Vector3 to, float duration)
-    {
-        if (!_spares.Moves.TryPop(out var spare))
-        {
-            return new Tweener(duration, new TransformMove(transform, to)) { Pile = _spares.Moves };
-        }
-        var tween = (Tweener)spare;
-        ((TransformMove)tween.Progress!).Aim(transform, to);
-        tween.Rearm(duration);
-        return tween;
-    }
+    internal Tweener TakeRecycledMove(Transform transform, Vector3 to, float duration) =>
+        TakeAimed(_spares.Moves, transform, to, duration) ?? new Tweener(duration, new TransformMove(transform, to)) { Pile = _spares.Moves };
 
     /// <summary>A recycled scale of <paramref name="transform"/>, kept from an earlier one or made.</summary>
-    internal Tweener TakeRecycledScale(Transform transform, Vector3 to, float duration)
-    {
-        if (!_spares.Scales.TryPop(out var spare))
-        {
-            return new Tweener(duration, new TransformScale(transform, to)) { Pile = _spares.Scales };
-        }
-        var tween = (Tweener)spare;
-        ((TransformScale)tween.Progress!).Aim(transform, to);
-        tween.Rearm(duration);
-        return tween;
-    }
+    internal Tweener TakeRecycledScale(Transform transform, Vector3 to, float duration) =>
+        TakeAimed(_spares.Scales, transform, to, duration) ?? new Tweener(duration, new TransformScale(transform, to)) { Pile = _spares.Scales };
 
     /// <summary>A recycled spin of <paramref name="transform"/>, kept from an earlier one or made.</summary>
     internal Tweener TakeRecycledSpin(Transform transform, Vector3 axis, float degrees, float duration)
     {
-        if (!_spares.Spins.TryPop(out var spare))
+        if (TakeSpare(_spares.Spins, duration) is not { } tween)
         {
             return new Tweener(duration, new TransformSpin(transform, axis, degrees)) { Pile = _spares.Spins };
         }
-        var tween = (Tweener)spare;
         ((TransformSpin)tween.Progress!).Aim(transform, axis, degrees);
-        tween.Rearm(duration);
         return tween;
     }
 
     /// <summary>A recycled jump of <paramref name="transform"/> through the three points, with its path, kept from an earlier one or made.</summary>
     internal Tweener TakeRecycledJump(Transform transform, Vector3 start, Vector3 middle, Vector3 end, float duration)
     {
-        if (!_spares.Jumps.TryPop(out var spare))
+        if (TakeSpare(_spares.Jumps, duration) is not { } tween)
         {
             var path = new CurvePath([start, middle, end], closed: false, samplesPerSegment: TransformTweens.kPathResolution);
             return new Tweener(duration, new TransformPathMove(transform, path)) { Pile = _spares.Jumps };
         }
-        var tween = (Tweener)spare;
         var move = (TransformPathMove)tween.Progress!;
         move.Aim(transform);
         move.Path.Refill([start, middle, end]);
+        return tween;
+    }
+
+    /// <summary>A spare transform tween of <paramref name="pile"/> aimed at the transform and vector, or none.</summary>
+    private static Tweener? TakeAimed(Stack<Tween> pile, Transform transform, Vector3 to, float duration)
+    {
+        var tween = TakeSpare(pile, duration);
+        ((ITransformTowards?)tween?.Progress)?.Aim(transform, to);
+        return tween;
+    }
+
+    /// <summary>A spare tween of <paramref name="pile"/> started afresh on its progress object for <paramref name="duration"/>, or none.</summary>
+    private static Tweener? TakeSpare(Stack<Tween> pile, float duration)
+    {
+        if (!pile.TryPop(out var spare))
+        {
+            return null;
+        }
+        var tween = (Tweener)spare;
         tween.Rearm(duration);
         return tween;
     }
