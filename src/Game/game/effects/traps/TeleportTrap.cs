@@ -96,7 +96,7 @@ public sealed class TeleportTrap : BaseTrap
         mob.SetBlocked(true);
         var portal = Transform.Position;
         mob.Transform.LookAt(portal with { Y = mob.Transform.Position.Y });
-        mob.Transform.TweenMove(portal, kPullSeconds)
+        mob.Transform.RecycledMove(portal, kPullSeconds)
             .SetId(PullTweenId(mob))
             .OnComplete(_onPullArrived ??= pulled => OnPullArrived((MobController)pulled), mob);
     }
