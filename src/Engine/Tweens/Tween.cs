@@ -178,7 +178,7 @@ public abstract class Tween
 
     /// <summary>
     /// Back to the state of a tween just made (no timing, callbacks, id or target, active and not started), for a later
-    /// use that holds of the earlier one no longer reach.
+    /// use that a <see cref="TweenHandle"/> of the earlier use no longer reaches.
     /// </summary>
     internal void Rewind()
     {
