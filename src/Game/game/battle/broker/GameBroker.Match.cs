@@ -8,11 +8,11 @@ public static partial class GameBroker
     /// </summary>
     public static event Action PVPEnd
     {
-        add => State.PVPEnd += value;
-        remove => State.PVPEnd = (State.PVPEnd - value)!;
+        add => State.PVPEnd.Add(value);
+        remove => State.PVPEnd.Remove(value);
     }
 
-    public static void RaisePVPEnd() => State.PVPEnd();
+    public static void RaisePVPEnd() => State.PVPEnd.Invoke();
 
-    public static void ResetPVPEnd() => State.PVPEnd = static () => { };
+    public static void ResetPVPEnd() => State.PVPEnd.Clear();
 }

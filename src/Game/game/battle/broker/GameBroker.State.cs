@@ -18,6 +18,6 @@ public static partial class GameBroker
 
         public Action<int, string, int, int> onHeroDealtDamage { get; set; } = static (_, _, _, _) => { };
 
-        public Action PVPEnd { get; set; } = static () => { };
+        public HandlerList PVPEnd { get; } = new();
     }
 }
