@@ -17,7 +17,9 @@ public class Missle : BaseBullet
     public float deactiveDelay = 0.4f;
     public bool despawnOnHit = true;
 
-    private Predicate<Collider>? _isHitCollider;
+    private readonly Predicate<Collider> _isHitCollider;
+
+    public Missle() => _isHitCollider = IsHitCollider;
 
     public override void Launch(HeroController? hero, MobController? target, System.Numerics.Vector3 position, DamageInfo damage)
     {
@@ -37,7 +39,7 @@ public class Missle : BaseBullet
             return;
         }
         var step = speed * Time.DeltaTime;
-        var hit = Physics.FirstOverlapSphere(Transform.Position, step, _isHitCollider ??= IsHitCollider, hitLayer);
+        var hit = Physics.FirstOverlapSphere(Transform.Position, step, _isHitCollider, hitLayer);
         if (hit is null)
         {
             MoveTowardTarget(step);

@@ -33,7 +33,9 @@ public class TargetHeroMissle : Component, ICombatTicker
 
     private SwitchOffTime _switchOff;
     private List<TrailRenderer>? _trails;
-    private Predicate<Collider>? _isHitCollider;
+    private readonly Predicate<Collider> _isHitCollider;
+
+    public TargetHeroMissle() => _isHitCollider = IsHitCollider;
 
     public List<TrailRenderer> TrailParticles => _trails ??= SceneObject.GetComponentsInChildren<TrailRenderer>(includeInactive: true);
 
@@ -77,7 +79,7 @@ public class TargetHeroMissle : Component, ICombatTicker
             return;
         }
         var step = speed * Time.DeltaTime;
-        var hit = Physics.FirstOverlapSphere(Transform.Position, step, _isHitCollider ??= IsHitCollider, hitLayer);
+        var hit = Physics.FirstOverlapSphere(Transform.Position, step, _isHitCollider, hitLayer);
         if (hit is null)
         {
             MoveTowardTarget(step);
