@@ -28,9 +28,9 @@ public partial class MobController
 
     // Emptied kind lists for the next kind that starts (the mob is made with one for each kind it carries at once),
     // and copies walked while effects are removed (a removal may remove more, so each walk takes a copy of its own).
-    [NonSerialized] private readonly Stack<List<MobStatusEffect>> _spareKinds = EmptyKinds();
-    private readonly Stack<List<MobStatusEffect>> _spareCopies = new();
-    private readonly Stack<List<StatusEffectType>> _spareKindCopies = new();
+    [NonSerialized] private readonly Stack<List<MobStatusEffect>> _spareKinds = SpareLists.Made<MobStatusEffect>(kKindsAtOnce, kEffectsOfAKind);
+    [NonSerialized] private readonly Stack<List<MobStatusEffect>> _spareCopies = SpareLists.Made<MobStatusEffect>(1, kKindsAtOnce * kEffectsOfAKind);
+    [NonSerialized] private readonly Stack<List<StatusEffectType>> _spareKindCopies = SpareLists.Made<StatusEffectType>(1, kKindsAtOnce * 2);
     private readonly List<MobShieldEffect> _shieldEffects = new();
     private readonly List<MobMagicShieldEffect> _magicShieldEffects = new();
     private readonly Action<MobShieldEffect> _removeShieldEffect;
@@ -306,16 +306,6 @@ public partial class MobController
             }
         }
         return null;
-    }
-
-    private static Stack<List<MobStatusEffect>> EmptyKinds()
-    {
-        var kinds = new Stack<List<MobStatusEffect>>(kKindsAtOnce);
-        for (var i = 0; i < kKindsAtOnce; i++)
-        {
-            kinds.Push(new List<MobStatusEffect>(kEffectsOfAKind));
-        }
-        return kinds;
     }
 
     private List<MobStatusEffect> NewKind() => _spareKinds.Count > 0 ? _spareKinds.Pop() : new List<MobStatusEffect>(kEffectsOfAKind);

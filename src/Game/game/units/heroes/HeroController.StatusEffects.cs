@@ -26,10 +26,13 @@ public sealed partial class HeroController
     // Room for the kinds a unit carries at once, made with the unit rather than on its first effect.
     [NonSerialized] private readonly Dictionary<StatusEffectType, List<HeroStatusEffect>> _statusEffects = new(kKindsAtOnce);
 
-    // Lists of kinds that left the table and copies of the table's effects, kept so that effects coming and going
-    // make no garbage.
-    private readonly Stack<List<HeroStatusEffect>> _spareKinds = new();
-    private readonly Stack<List<HeroStatusEffect>> _spareCopies = new();
+    // Room for the effects of one kind a hero carries at once.
+    private const int kEffectsOfAKind = 4;
+
+    // Lists of kinds that left the table and copies of the table's effects, made with the hero and kept so that
+    // effects coming and going make no garbage.
+    [NonSerialized] private readonly Stack<List<HeroStatusEffect>> _spareKinds = SpareLists.Made<HeroStatusEffect>(kKindsAtOnce, kEffectsOfAKind);
+    [NonSerialized] private readonly Stack<List<HeroStatusEffect>> _spareCopies = SpareLists.Made<HeroStatusEffect>(1, kKindsAtOnce * kEffectsOfAKind);
 
     /// <summary>Every running effect, kind by kind in the order the kinds arrived.</summary>
     public IReadOnlyList<HeroStatusEffect> StatusEffects => _statusEffects.Values.SelectMany(list => list).ToList();
@@ -229,7 +232,7 @@ public sealed partial class HeroController
         data.attackBonus.percent += percent;
     }
 
-    private List<HeroStatusEffect> NewKind() => _spareKinds.Count > 0 ? _spareKinds.Pop() : new List<HeroStatusEffect>();
+    private List<HeroStatusEffect> NewKind() => _spareKinds.Count > 0 ? _spareKinds.Pop() : new List<HeroStatusEffect>(kEffectsOfAKind);
 
     private List<HeroStatusEffect> NewCopy() => _spareCopies.Count > 0 ? _spareCopies.Pop() : new List<HeroStatusEffect>();
 
