@@ -105,6 +105,9 @@ public sealed class Animator : Component
         }
     }
 
+    /// <summary>A copy binds its controller's parameters when it is made rather than at its first start.</summary>
+    protected internal override void OnCopied() => Bind();
+
     protected internal override void Start()
     {
         Bind();
