@@ -27,9 +27,10 @@ public sealed class TouchHandler : Component
     public string camera = string.Empty;
     public bool ignorePointerOverUI;
 
-    public HandlerList<TouchData> onTouchBegan = new();
-    public HandlerList<TouchData> onTouchMoved = new();
-    public HandlerList<TouchData> onTouchEnded = new();
+    // Room for the one follower a drag usually has, made with the handler rather than when it first joins.
+    public HandlerList<TouchData> onTouchBegan = new(1);
+    public HandlerList<TouchData> onTouchMoved = new(1);
+    public HandlerList<TouchData> onTouchEnded = new(1);
     public HandlerList<TouchData> onClick = new();
     public HandlerList clickEvent = new();
 

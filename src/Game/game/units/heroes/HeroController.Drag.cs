@@ -25,10 +25,10 @@ public sealed partial class HeroController
     private Tween? _liftTween;
     private TouchHandler? _touchHandler;
 
-    // The touch handlers, made once so that switching touch on and off makes no delegates.
-    private Action<TouchHandler.TouchData>? _onTouchBegan;
-    private Action<TouchHandler.TouchData>? _onTouchMoved;
-    private Action<TouchHandler.TouchData>? _onTouchEnded;
+    // The touch handlers, made with the hero so that switching touch on and off makes no delegates.
+    private readonly Action<TouchHandler.TouchData> _onTouchBegan;
+    private readonly Action<TouchHandler.TouchData> _onTouchMoved;
+    private readonly Action<TouchHandler.TouchData> _onTouchEnded;
 
     public TouchHandler TouchHandler => _touchHandler ??= GetComponent<TouchHandler>() ?? AddComponent<TouchHandler>();
 
@@ -56,18 +56,15 @@ public sealed partial class HeroController
         touchEnabled = enabled;
         var handler = TouchHandler;
         handler.usePlane = true;
-        var began = _onTouchBegan ??= _ => OnTouchBegan();
-        var moved = _onTouchMoved ??= touch => OnTouchMoved(touch.deltaTranslation);
-        var ended = _onTouchEnded ??= _ => OnTouchEnded();
-        handler.onTouchBegan -= began;
-        handler.onTouchMoved -= moved;
-        handler.onTouchEnded -= ended;
+        handler.onTouchBegan -= _onTouchBegan;
+        handler.onTouchMoved -= _onTouchMoved;
+        handler.onTouchEnded -= _onTouchEnded;
         handler.Enabled = enabled;
         if (enabled)
         {
-            handler.onTouchBegan += began;
-            handler.onTouchMoved += moved;
-            handler.onTouchEnded += ended;
+            handler.onTouchBegan += _onTouchBegan;
+            handler.onTouchMoved += _onTouchMoved;
+            handler.onTouchEnded += _onTouchEnded;
         }
     }
 

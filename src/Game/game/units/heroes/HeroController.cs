@@ -77,6 +77,9 @@ public sealed partial class HeroController : Component
         _onTargetDisappeared = OnTargetDisappeared;
         _endSkill = EndSkill;
         _onSkillTimeout = OnSkillTimeout;
+        _onTouchBegan = _ => OnTouchBegan();
+        _onTouchMoved = touch => OnTouchMoved(touch.deltaTranslation);
+        _onTouchEnded = _ => OnTouchEnded();
     }
 
     public int HeroId => data.heroId;
