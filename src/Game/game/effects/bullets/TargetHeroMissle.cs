@@ -37,6 +37,9 @@ public class TargetHeroMissle : Component, ICombatTicker
 
     public TargetHeroMissle() => _isHitCollider = IsHitCollider;
 
+    /// <summary>A copy finds its trails when it is made rather than when it is first switched off.</summary>
+    protected override void OnCopied() => _trails = SceneObject.GetComponentsInChildren<TrailRenderer>(includeInactive: true);
+
     public List<TrailRenderer> TrailParticles => _trails ??= SceneObject.GetComponentsInChildren<TrailRenderer>(includeInactive: true);
 
     bool ICombatTicker.Ticking => IsActiveAndEnabled || (_switchOff.Armed && SceneObject.ActiveSelf);

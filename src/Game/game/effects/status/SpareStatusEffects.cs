@@ -13,6 +13,9 @@ public sealed class SpareStatusEffects
 
     private const int kKinds = 16;
 
+    // Room for the spares of one kind that a few units' worth of hits lets go of, made with the kind's stack.
+    private const int kSparesOfAKind = 16;
+
     /// <summary>A spare of exactly the kind <typeparamref name="T"/>, or null.</summary>
     public static T? Take<T>() where T : class =>
         World.CurrentState<SpareStatusEffects>()._byKind.TryGetValue(typeof(T), out var spares) && spares.TryPop(out var effect) ? (T)effect : null;
@@ -22,7 +25,7 @@ public sealed class SpareStatusEffects
         var byKind = World.CurrentState<SpareStatusEffects>()._byKind;
         if (!byKind.TryGetValue(effect.GetType(), out var spares))
         {
-            byKind[effect.GetType()] = spares = new Stack<object>();
+            byKind[effect.GetType()] = spares = new Stack<object>(kSparesOfAKind);
         }
         spares.Push(effect);
     }
