@@ -314,7 +314,10 @@ public partial class MobController
     private List<StatusEffectType> CopyKinds()
     {
         var kinds = _spareKindCopies.Count > 0 ? _spareKindCopies.Pop() : new List<StatusEffectType>();
-        kinds.AddRange(_statusEffects.Keys);
+        foreach (var (type, _) in _statusEffects)
+        {
+            kinds.Add(type);
+        }
         return kinds;
     }
 
