@@ -37,6 +37,16 @@ public sealed class ChanceBagTests
         Assert.Equal([10, 20], Enumerable.Range(1, 20).Where(_ => bag.Roll()).ToArray());
     }
 
+    [Fact]
+    public void A_restarted_bag_rolls_as_a_new_one_of_its_chance_and_stream()
+    {
+        var bag = new ChanceBag(0.5f, resetOnQuota: false, new SeededRandom(3));
+        Enumerable.Range(0, 7).Count(_ => bag.Roll());
+        bag.Restart(0.3f, new SeededRandom(11));
+        var fresh = new ChanceBag(0.3f, resetOnQuota: false, new SeededRandom(11));
+        Assert.Equal(Enumerable.Range(0, 25).Select(_ => fresh.Roll()).ToArray(), Enumerable.Range(0, 25).Select(_ => bag.Roll()).ToArray());
+    }
+
     private sealed class FixedRolls(float value) : IRandomSource
     {
         public int Range(int min, int maxExclusive) => min;

@@ -86,6 +86,27 @@ public sealed class HeroControllerTests : IDisposable
         Assert.Equal(0, skins.InstancedAnimation.CurrentIndex);
     }
 
+    /// <summary>A copy's bag is its own, never its template's; a later set-up starts the hero's own bag over.</summary>
+    [Fact]
+    public void A_copied_hero_rolls_crits_on_its_own_bag_and_a_new_set_up_starts_it_over()
+    {
+        var hero = Hero();
+        var bag = hero.critBag!;
+        var copy = World.Instantiate(hero.SceneObject).GetComponent<HeroController>()!;
+        Assert.Null(copy.critBag);
+        copy.side = _mobs.Board;
+        copy.Initialize(hero.data);
+        Assert.NotSame(bag, copy.critBag);
+        for (var i = 0; i < 3; i++)
+        {
+            bag.Roll();
+        }
+        Assert.Equal(0, copy.critBag!.rolls);
+        hero.Initialize(hero.data);
+        Assert.Same(bag, hero.critBag);
+        Assert.Equal((0, 0), (bag.rolls, bag.successes));
+    }
+
     private HeroController Hero(HeroTargetType targetType = HeroTargetType.Front)
     {
         var hero = new SceneObject("Hero").AddComponent<HeroController>();

@@ -17,12 +17,20 @@ public sealed class ChanceBag
     public bool never;
     public readonly bool resetOnQuota;
 
-    private readonly IRandomSource _random;
+    private IRandomSource _random;
 
     public ChanceBag(float chance, bool resetOnQuota, IRandomSource random)
     {
         this.resetOnQuota = resetOnQuota;
         _random = random;
+        SetChance(chance);
+    }
+
+    /// <summary>Starts over as a new bag of that chance drawing from <paramref name="random"/> would.</summary>
+    public void Restart(float chance, IRandomSource random)
+    {
+        _random = random;
+        successes = 0;
         SetChance(chance);
     }
 

@@ -54,7 +54,8 @@ public sealed partial class HeroController : Component
     public float attackAnimSpeed;
     public float skillAnimSpeed;
     public float nextManaTick;
-    public ChanceBag? critBag;
+    // The hero's own bag, made at its first set-up and started over at each later one (a copy never shares its template's).
+    [NonSerialized] public ChanceBag? critBag;
     public Func<HeroController, bool>? onCheckReleaseHero;
     public Action<HeroController>? onHeroDragged;
     public Action<HeroController?>? onSelected;
@@ -129,12 +130,20 @@ public sealed partial class HeroController : Component
     /// <summary>The skin component of the hero's model, or none.</summary>
     public HeroSkins? Skins => GetComponentInChildren<HeroSkins>();
 
-    /// <summary>Copies the record; a fresh crit bag on the side's random stream; the first attack comes half an interval after set-up.</summary>
+    /// <summary>Copies the record; the crit bag started afresh on the side's random stream; the first attack comes half an interval after set-up.</summary>
     public void Initialize(HeroData heroData)
     {
         data = heroData;
         usesMana = data.useManaOnSlot;
-        critBag = new ChanceBag(data.CritChance, resetOnQuota: false, side?.Random ?? new SeededRandom(data.heroId));
+        var random = side?.Random ?? new SeededRandom(data.heroId);
+        if (critBag is null)
+        {
+            critBag = new ChanceBag(data.CritChance, resetOnQuota: false, random);
+        }
+        else
+        {
+            critBag.Restart(data.CritChance, random);
+        }
         if (_attackStrategy is null && bulletTemplate is not null)
         {
             _attackStrategy = HeroAttackStrategy.Create(this, bulletTemplate);
