@@ -16,7 +16,12 @@ public abstract class BaseP2PGameMode : BaseGameMode
 {
     public const string kDefaultProfileId = "default-profile";
 
-    protected BaseP2PGameMode() => profileId = kDefaultProfileId;
+    protected BaseP2PGameMode()
+    {
+        profileId = kDefaultProfileId;
+        _pullBackThenSpawnLater = PullBackThenSpawnLater;
+        _spawnRoundBosses = SpawnRoundBosses;
+    }
 
     public CharacterGate? mcGate;
     public CharacterGate? opponentGate;
@@ -63,6 +68,10 @@ public abstract class BaseP2PGameMode : BaseGameMode
 
     // The mobs' moves back at a round change that have ended, kept for the next round's.
     [NonSerialized] private readonly Stack<PullBackMove> _sparePullBacks = new();
+
+    // The boss phase's two steps, made with the mode so that each round's boss phase makes no delegates.
+    private readonly Action _pullBackThenSpawnLater;
+    private readonly Action _spawnRoundBosses;
 
     public override void Prepare()
     {
@@ -179,7 +188,13 @@ public abstract class BaseP2PGameMode : BaseGameMode
         }
         startBossSfx?.Play();
         ingameMusic?.Stop();
-        (GameManager ?? GameManager.Ins).Executor.Run(new global::kolra.DelayedAction(1, PullBackMobs), new global::kolra.DelayedAction(1, SpawnRoundBosses));
+        (GameManager ?? GameManager.Ins).Executor.RunAfterDelay(1, _pullBackThenSpawnLater);
+    }
+
+    private void PullBackThenSpawnLater()
+    {
+        PullBackMobs();
+        (GameManager ?? GameManager.Ins).Executor.RunAfterDelay(1, _spawnRoundBosses);
     }
 
     /// <summary>Every mob moves in 1 s to the start of its board's first road.</summary>
