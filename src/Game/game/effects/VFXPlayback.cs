@@ -22,7 +22,9 @@ public sealed class VFXPlayback : Component
     private ParticleEffect? _particles;
     [NonSerialized] private Routine? _playback;
     [NonSerialized] private int _playbackGeneration;
-    [NonSerialized] private PlaybackBody? _body;
+    [NonSerialized] private readonly PlaybackBody _body;
+
+    public VFXPlayback() => _body = new PlaybackBody(this);
 
     private ParticleEffect? Particles => _particles ??= GetComponent<ParticleEffect>();
 
@@ -39,7 +41,7 @@ public sealed class VFXPlayback : Component
         {
             running.Stop();
         }
-        _playback = StartRecycledRoutine(_body ??= new PlaybackBody(this));
+        _playback = StartRecycledRoutine(_body);
         _playbackGeneration = _playback.Generation;
     }
 

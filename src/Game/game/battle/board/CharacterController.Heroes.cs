@@ -250,7 +250,7 @@ public partial class CharacterController
         hero.allowCritical = allowCritical;
         hero.Initialize(heroData);
         heroes.Add(hero);
-        heroesById.GetOrCreate(heroData.heroId, static _ => new List<HeroController>())!.Add(hero);
+        heroesById.GetOrCreate(heroData.heroId, static _ => new List<HeroController>(kUnitListRoom))!.Add(hero);
         hero.ApplyRunes();
         syneryEffects?.Add(hero);
         Partner?.syneryEffects?.Add(hero);

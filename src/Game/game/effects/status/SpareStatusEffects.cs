@@ -11,7 +11,7 @@ public sealed class SpareStatusEffects
     // Room for every kind that is spared, so that a world's first spares of a kind do not grow the table.
     private readonly Dictionary<Type, Stack<object>> _byKind = new(kKinds);
 
-    private const int kKinds = 16;
+    private const int kKinds = 32;
 
     // Room for the spares of one kind that a few units' worth of hits lets go of, made with the kind's stack.
     private const int kSparesOfAKind = 16;

@@ -21,6 +21,10 @@ public abstract class BaseP2PGameMode : BaseGameMode
         profileId = kDefaultProfileId;
         _pullBackThenSpawnLater = PullBackThenSpawnLater;
         _spawnRoundBosses = SpawnRoundBosses;
+        for (var i = 0; i < 2 * CharacterController.kUnitListRoom; i++)
+        {
+            _sparePullBacks.Push(new PullBackMove(_sparePullBacks));
+        }
     }
 
     public CharacterGate? mcGate;
@@ -66,8 +70,9 @@ public abstract class BaseP2PGameMode : BaseGameMode
 
     protected BoardPair Boards => new(mainCharacter, opponent);
 
-    // The mobs' moves back at a round change that have ended, kept for the next round's.
-    [NonSerialized] private readonly Stack<PullBackMove> _sparePullBacks = new();
+    // The mobs' moves back at a round change, made with the mode for the mobs both boards usually hold, and kept
+    // once they ended for the next round's.
+    [NonSerialized] private readonly Stack<PullBackMove> _sparePullBacks = new(2 * CharacterController.kUnitListRoom);
 
     // The boss phase's two steps, made with the mode so that each round's boss phase makes no delegates.
     private readonly Action _pullBackThenSpawnLater;
