@@ -31,8 +31,8 @@ public partial class MobController
     [NonSerialized] private readonly Stack<List<MobStatusEffect>> _spareKinds = SpareLists.Made<MobStatusEffect>(kKindsAtOnce, kEffectsOfAKind);
     [NonSerialized] private readonly Stack<List<MobStatusEffect>> _spareCopies = SpareLists.Made<MobStatusEffect>(1, kKindsAtOnce * kEffectsOfAKind);
     [NonSerialized] private readonly Stack<List<StatusEffectType>> _spareKindCopies = SpareLists.Made<StatusEffectType>(1, kKindsAtOnce * 2);
-    private readonly List<MobShieldEffect> _shieldEffects = new();
-    private readonly List<MobMagicShieldEffect> _magicShieldEffects = new();
+    [NonSerialized] private readonly List<MobShieldEffect> _shieldEffects = new(kEffectsOfAKind);
+    [NonSerialized] private readonly List<MobMagicShieldEffect> _magicShieldEffects = new(kEffectsOfAKind);
     private readonly Action<MobShieldEffect> _removeShieldEffect;
     private readonly Action<MobMagicShieldEffect> _removeMagicShieldEffect;
 

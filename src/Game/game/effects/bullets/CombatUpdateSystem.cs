@@ -9,7 +9,10 @@ namespace game.effects.bullets;
 /// </summary>
 public sealed class CombatUpdateSystem : WorldSystem
 {
-    private readonly List<ICombatTicker>[] _stages = [new(), new()];
+    // Room for the bullets and traps a busy match has in flight at once, made with the world's system.
+    private const int kTickersAtOnce = 64;
+
+    private readonly List<ICombatTicker>[] _stages = [new(kTickersAtOnce), new(kTickersAtOnce)];
 
     public void Add(ICombatTicker ticker, CombatStage stage)
     {
