@@ -51,6 +51,7 @@ public partial class CharacterController
             PlayerName = playerName,
             ProfileId = UserData.ProfileId,
             MapSkin = UserStatIds.EquippedMapSkin.AsInt,
+            Actions = new List<IngameAction>(kRecordedActionsRoom),
         };
         MatchData.SetHeroes(heroInfos.ToList());
     }

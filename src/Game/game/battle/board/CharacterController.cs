@@ -27,6 +27,9 @@ public partial class CharacterController : Component, INotifySource
     /// </summary>
     public const int kUnitListRoom = 16;
 
+    /// <summary>Room in a match record for the board actions of a whole match (a bot match records about 80).</summary>
+    public const int kRecordedActionsRoom = 128;
+
     public SceneObject? roadContainer;
     public Spline[] splines = [];
     public SceneObject[] hearts = [];
