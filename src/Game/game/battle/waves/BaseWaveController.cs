@@ -37,6 +37,11 @@ public abstract class BaseWaveController
 
     public BossConfig? RoundBoss { get; protected set; }
 
+    // The bosses a round may draw other than the last one, refilled at each draw.
+    [NonSerialized] private readonly List<BossConfig> _otherBosses = new(kBossesRoom);
+
+    private const int kBossesRoom = 16;
+
     public int Wave { get; private set; }
 
     /// <summary>Position of <see cref="Group"/> in the wave's configured group list; −1 at the start of a wave.</summary>
@@ -268,8 +273,15 @@ public abstract class BaseWaveController
     /// </summary>
     public BossConfig? RandomBoss(int round)
     {
-        var eligible = Config.bossConfigs.FindAll(boss => boss.IsEligible(round));
-        var others = eligible.FindAll(boss => boss != RoundBoss);
+        var others = _otherBosses;
+        others.Clear();
+        foreach (var boss in Config.bossConfigs)
+        {
+            if (boss.IsEligible(round) && boss != RoundBoss)
+            {
+                others.Add(boss);
+            }
+        }
         if (others.Count == 0)
         {
             return RoundBoss;

@@ -38,13 +38,25 @@ public sealed class EmojiBoss : Component
     public void Show(int emojiType)
     {
         HideAll();
-        var index = types.FindIndex(type => (int)type == emojiType);
+        var index = IndexOf(emojiType);
         if (index < 0 || index >= faces.Count)
         {
             return;
         }
         faces[index].SetActive(true);
         Shown = types[index];
+    }
+
+    private int IndexOf(int emojiType)
+    {
+        for (var i = 0; i < types.Count; i++)
+        {
+            if ((int)types[i] == emojiType)
+            {
+                return i;
+            }
+        }
+        return -1;
     }
 
     /// <summary>Shows a face drawn uniformly from the list by the boss's own seeded source.</summary>

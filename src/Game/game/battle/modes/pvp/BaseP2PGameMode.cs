@@ -212,10 +212,11 @@ public abstract class BaseP2PGameMode : BaseGameMode
                 continue;
             }
             var start = board.SplinePoint(0, 0);
-            foreach (var mob in board.Mobs)
+            var mobs = board.Mobs;
+            for (var i = 0; i < mobs.Count; i++)
             {
                 var move = _sparePullBacks.Count > 0 ? _sparePullBacks.Pop() : new PullBackMove(_sparePullBacks);
-                move.Start(mob.Transform, start, 1);
+                move.Start(mobs[i].Transform, start, 1);
             }
         }
     }
