@@ -48,7 +48,7 @@ public sealed class DakulaController : BossBehaviour
     public IReadOnlyDictionary<HeroController, HeroFreeze1Effect> FrostedHeroes => _frostedHeroes;
 
     /// <summary>The bats the split spawns from.</summary>
-    public List<MiniMobConfig> PendingBats { get; private set; } = new();
+    public List<MiniMobConfig> PendingBats { get; } = new();
 
     /// <summary>The gold of each of <paramref name="count"/> bats: an equal floor share, the last one taking the rest; none for no bats.</summary>
     public static int[] SplitGold(int gold, int count)
@@ -104,7 +104,8 @@ public sealed class DakulaController : BossBehaviour
     public override bool CastSkill()
     {
         Controller.AddStatusEffect(new MobInvulnerableEffect(0));
-        PendingBats = minibat.ToList();
+        PendingBats.Clear();
+        PendingBats.AddRange(minibat);
         Controller.StopMoving();
         Controller.SetAnimatorBool(BossController.SkillParam, true);
         if (spawnFXTemplate is not null && PoolSystem.RequireObject(spawnFXTemplate) is { } fx)
@@ -135,7 +136,8 @@ public sealed class DakulaController : BossBehaviour
     /// <summary>The split of a boss created again over the network, on every peer.</summary>
     public void CallDoSkillRPC(bool localOnly)
     {
-        PendingBats = minibat.ToList();
+        PendingBats.Clear();
+        PendingBats.AddRange(minibat);
         IsActiveSkill = true;
         OnAttackEvent();
         Controller.RemoveFromSide();

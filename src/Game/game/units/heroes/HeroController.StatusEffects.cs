@@ -128,7 +128,7 @@ public sealed partial class HeroController
             return;
         }
         var copy = NewCopy();
-        foreach (var list in _statusEffects.Values)
+        foreach (var (_, list) in _statusEffects)
         {
             copy.AddRange(list);
         }

@@ -368,9 +368,9 @@ public sealed partial class HeroController : Component
     /// <summary>Shows or hides the hero's model (its children).</summary>
     public void SetModelVisible(bool visible)
     {
-        foreach (var child in SceneObject.GetChildren(includeInactive: true))
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            child.SetActive(visible);
+            Transform.GetChild(i).SceneObject.SetActive(visible);
         }
     }
 
