@@ -6,8 +6,11 @@ namespace Engine;
 public sealed class RoutineRunner
 {
     private readonly Clock _clock;
-    private readonly List<Routine> _running = new();
-    private readonly List<Routine> _batch = new();
+    // Room for the routines a busy world runs at once, made with the runner.
+    private const int kRoutinesAtOnce = 64;
+
+    private readonly List<Routine> _running = new(kRoutinesAtOnce);
+    private readonly List<Routine> _batch = new(kRoutinesAtOnce);
 
     // The running routines of each host; a host leaves the map with its last routine, and its list is kept for the
     // next host.

@@ -211,7 +211,7 @@ public sealed class PsychoController : BossBehaviour
     /// <summary>The newcomer in the slot stands, shows, acts and is stunned; the board runs it, so it happens even when the boss has gone.</summary>
     private static void Settle(CharacterController side, byte slotId)
     {
-        if (side.Slots.Find(slot => slot.id == slotId) is not { Hero: { } hero } slot)
+        if (SlotWithId(side.Slots, slotId) is not { Hero: { } hero } slot)
         {
             return;
         }
@@ -220,6 +220,18 @@ public sealed class PsychoController : BossBehaviour
         hero.Skins?.ResetTint();
         hero.Resume();
         hero.AddStatusEffect(HeroStunEffect.Take(kNewcomerStunSeconds));
+    }
+
+    private static ActorSlot? SlotWithId(List<ActorSlot> slots, byte slotId)
+    {
+        foreach (var slot in slots)
+        {
+            if (slot.id == slotId)
+            {
+                return slot;
+            }
+        }
+        return null;
     }
 
     private void SetAllowMerge(bool allow)
