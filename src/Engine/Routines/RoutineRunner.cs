@@ -6,7 +6,7 @@ namespace Engine;
 public sealed class RoutineRunner
 {
     private readonly Clock _clock;
-    // Room for the routines a busy world runs at once, made with the runner.
+    // Room for the routines (and their hosts) a busy world runs at once, made with the runner.
     private const int kRoutinesAtOnce = 64;
 
     private readonly List<Routine> _running = new(kRoutinesAtOnce);
@@ -14,7 +14,7 @@ public sealed class RoutineRunner
 
     // The running routines of each host; a host leaves the map with its last routine, and its list is kept for the
     // next host.
-    private readonly Dictionary<Component, List<Routine>> _byHost = new();
+    private readonly Dictionary<Component, List<Routine>> _byHost = new(kRoutinesAtOnce);
     private readonly Stack<List<Routine>> _spareLists;
     private readonly Stack<DelayedCallBody> _spareCalls;
 

@@ -78,6 +78,23 @@ public sealed class RoundClockTests : IDisposable
         Assert.Single(_mode.Warnings);
     }
 
+    /// <summary>The warning's call is recycled once it ran: the mode lets go of it, so stopping later leaves its next holder's call alone.</summary>
+    [Fact]
+    public void A_warning_that_ran_is_dropped_so_stopping_the_match_leaves_a_later_call_running()
+    {
+        Start(10);
+        Run(7.2);
+        Assert.Single(_mode.Warnings);
+        Assert.Null(_mode.RoundEndingTimer);
+        var fired = false;
+        Tweens.RecycledDelayedCall(1, () => fired = true);
+
+        _mode.StopPlay();
+        Run(1.1);
+
+        Assert.True(fired);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(3)]

@@ -27,6 +27,11 @@ public abstract class BaseGameMode : Component
     private CharacterController? _mainCharacter;
     private Tween? _roundEndingTimer;
 
+    // Run when the round's warning is due, made with the mode.
+    private readonly Action _roundEndingDue;
+
+    protected BaseGameMode() => _roundEndingDue = RoundEndingDue;
+
     /// <summary>Run when the match starts.</summary>
     public Action onStarted = static () => { };
 
@@ -178,8 +183,15 @@ public abstract class BaseGameMode : Component
         _roundEndingTimer = null;
         if (RoundLength > 0 && RoundLength - kRoundEndingWarning > 0)
         {
-            _roundEndingTimer = Tweens.DelayedCall(RoundLength - kRoundEndingWarning, OnRoundEnding, ignoreTimeScale: true);
+            _roundEndingTimer = Tweens.RecycledDelayedCall(RoundLength - kRoundEndingWarning, _roundEndingDue, ignoreTimeScale: true);
         }
+    }
+
+    /// <summary>The warning's call is recycled once it completes, so the mode drops it before it hears of the warning.</summary>
+    private void RoundEndingDue()
+    {
+        _roundEndingTimer = null;
+        OnRoundEnding();
     }
 
     public virtual void StopPlay()
