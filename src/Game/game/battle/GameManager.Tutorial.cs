@@ -49,12 +49,6 @@ public sealed partial class GameManager
             return;
         }
         var vignette = camera.GetComponent<CameraVignette>() ?? camera.AddComponent<CameraVignette>();
-        Tweens.Kill(vignette);
-        vignette.Enabled = true;
-        vignette.intensity = kHitVignetteIntensity;
-        Tweens.Float(kHitVignetteIntensity, 0, seconds, value => vignette.intensity = value)
-            .SetEase(Ease.Linear)
-            .SetTarget(vignette)
-            .OnComplete(() => vignette.Enabled = false);
+        vignette.FadeOut(kHitVignetteIntensity, seconds);
     }
 }
