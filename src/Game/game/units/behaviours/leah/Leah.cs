@@ -36,8 +36,13 @@ public sealed class Leah : BaseHeroBehaviour
     /// <summary>The hero mob's take-off effect, a child of the model.</summary>
     public SceneObject? jumpVfx;
 
-    /// <summary>Feathers laid and not yet recalled.</summary>
-    public readonly List<FeatherTrap> feathers = new();
+    /// <summary>Feathers laid and not yet recalled, with room made with Leah for the feathers of a few casts.</summary>
+    [NonSerialized] public readonly List<FeatherTrap> feathers = new(kFeathersRoom);
+
+    private const int kFeathersRoom = 16;
+
+    // The feathers a recall walks (a feather flying back may leave the list meanwhile).
+    [NonSerialized] private readonly List<FeatherTrap> _recalled = new(kFeathersRoom);
 
     private LateExecutionHandle? _boostEndCall;
     private Action? _castRecall;
@@ -100,10 +105,12 @@ public sealed class Leah : BaseHeroBehaviour
         if (feathers.Count > 0)
         {
             var speed = Controller.bulletTemplate?.speed ?? 14;
-            foreach (var feather in feathers.ToList())
+            _recalled.AddRange(feathers);
+            foreach (var feather in _recalled)
             {
                 feather.Setup(speed);
             }
+            _recalled.Clear();
             feathers.Clear();
         }
         Controller.EmptyMana();
