@@ -200,7 +200,17 @@ public sealed class GameConfig : SingletonScriptObject<GameConfig>, IAfterLoad
     public OriginEffectConfig? GetOrigin(HeroOrigin origin) =>
         origin == HeroOrigin.NONE ? origins[0] : origins.Find(entry => entry.Origin == origin);
 
-    public BossDefinition? FindBoss(int bossId) => bossConfigs.Find(boss => boss.id == bossId);
+    public BossDefinition? FindBoss(int bossId)
+    {
+        foreach (var boss in bossConfigs)
+        {
+            if (boss.id == bossId)
+            {
+                return boss;
+            }
+        }
+        return null;
+    }
 
     /// <summary>The boss template's reference; an unknown boss id fails.</summary>
     public AssetReference FindBossAsset(int bossId) =>
