@@ -103,7 +103,7 @@ public sealed class DakulaController : BossBehaviour
 
     public override bool CastSkill()
     {
-        Controller.AddStatusEffect(new MobInvulnerableEffect(0));
+        Controller.AddStatusEffect(MobInvulnerableEffect.Take(0, 0));
         PendingBats.Clear();
         PendingBats.AddRange(minibat);
         Controller.StopMoving();

@@ -36,7 +36,7 @@ public sealed class PsychoController : BossBehaviour
         SetAllowMerge(false);
         Controller.SetAnimatorBool(BossController.SkillParam, true);
         Controller.StopMoving();
-        Controller.AddStatusEffect(new MobInvulnerableEffect(1, 0));
+        Controller.AddStatusEffect(MobInvulnerableEffect.Take(1, 0));
         return true;
     }
 

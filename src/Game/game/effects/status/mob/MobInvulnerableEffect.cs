@@ -15,6 +15,14 @@ public sealed class MobInvulnerableEffect : MobStatusEffect
     {
     }
 
+    /// <summary>A spare of the current world's, renewed with the charges, or else a new one; either goes back to the spares when its mob lets go of it.</summary>
+    public static MobInvulnerableEffect Take(int charges, float duration)
+    {
+        var effect = Renewed<MobInvulnerableEffect>(duration) ?? Spared(new MobInvulnerableEffect(charges, duration));
+        effect.charges = charges;
+        return effect;
+    }
+
     protected override SceneObject? DefaultVfxTemplate => Visuals?.immuneTemplate;
 
     protected override void OnApply() => Mob!.SetCanTakeDamage(false);
