@@ -4,12 +4,14 @@ using LocalServices.Backend;
 namespace Game.Tests;
 
 /// <summary>
-/// The tests' filter around every backend call: it counts the calls of each route, lets a test wait for a count, and
+/// The tests' filter around every backend call: it counts the calls of each route as they arrive and once they are
+/// handled, lets a test wait for a count, and
 /// answers the faults the test armed (a chosen answer, a delay on the services' clock, or an answer lost after handling).
 /// </summary>
 public sealed class BackendProbe(LocalServicesOptions options) : IBackendCallFilter
 {
     private readonly Dictionary<string, int> _calls = new();
+    private readonly Dictionary<string, int> _handled = new();
     private readonly List<(string Route, int Count, TaskCompletionSource Reached)> _awaitedCalls = [];
 
     /// <summary>Answers that tests choose for a route in place of the normal one.</summary>
@@ -46,6 +48,10 @@ public sealed class BackendProbe(LocalServicesOptions options) : IBackendCallFil
             }
         }
         var answer = await next();
+        lock (_handled)
+        {
+            _handled[route] = _handled.GetValueOrDefault(route) + 1;
+        }
         return fault is { AfterHandling: true, Answer: { } lost } ? lost : answer;
     }
 
@@ -55,6 +61,15 @@ public sealed class BackendProbe(LocalServicesOptions options) : IBackendCallFil
         lock (_calls)
         {
             return _calls.GetValueOrDefault(route);
+        }
+    }
+
+    /// <summary>How many requests of a route the backend has handled (its answer made, before it is sent).</summary>
+    public int HandledCount(string route)
+    {
+        lock (_handled)
+        {
+            return _handled.GetValueOrDefault(route);
         }
     }
 
@@ -101,6 +116,9 @@ public static class BackendProbeMembers
 
         /// <summary>How many requests a route has received.</summary>
         public int CallCount(string route) => BackendProbe.Of(backend).CallCount(route);
+
+        /// <summary>How many requests of a route the backend has handled.</summary>
+        public int HandledCount(string route) => BackendProbe.Of(backend).HandledCount(route);
 
         /// <summary>Completes once a route has received the given number of requests.</summary>
         public Task WhenCalled(string route, int count) => BackendProbe.Of(backend).WhenCalled(route, count);

@@ -140,8 +140,8 @@ public sealed class MatchEndTests : MatchPair
         Until(() => Services.Backend.Matches.Find(registered)!.Canceled, "the cancellation");
         a.Host.Enter();
         GameService.MatchCanceled();
-        // The repeat is sent and not awaited: the next start goes once the services have taken it.
-        Until(() => Services.Backend.CallCount("match/cancel") == 2, "the repeated cancel");
+        // The repeat is sent and not awaited: the next start goes once the services have handled it.
+        Until(() => Services.Backend.HandledCount("match/cancel") == 2, "the repeated cancel");
         var start = Await(a, () => GameService.RequestPlayMatch(newer, UserSaveData.Ins.UsingDeck, b.UserId, GameType.PVP, false), "the next start");
 
         Assert.Equal(ResponseCode.SUCCESS, start.code);
