@@ -212,8 +212,23 @@ public static partial class GameService
             return HandleResponse(method, action, request);
         }
 
-        /// <summary>Makes the reader's contract of the answer's record on the thread pool while its request is on its way.</summary>
-        private static void PrepareRead<T>() => _ = DataFormsWarmUp.Start(RestAPI.Serializer, typeof(T));
+        /// <summary>
+        /// Makes the reader's contract of the answer's record on the thread pool while its request is on its way, at
+        /// the first request of each record type (the reader keeps contracts for the rest of the process).
+        /// </summary>
+        private static void PrepareRead<T>()
+        {
+            if (Interlocked.Exchange(ref ReadPrepared<T>.started, 1) == 0)
+            {
+                _ = DataFormsWarmUp.Start(RestAPI.Serializer, typeof(T));
+            }
+        }
+
+        /// <summary>Whether a request of the record type T started the making of its reader's contract.</summary>
+        private static class ReadPrepared<T>
+        {
+            public static int started;
+        }
 
         private static T ParseBody<T>(string text) =>
             string.IsNullOrEmpty(text) ? throw new GameServiceException(ResponseCode.EMPTY, EmptyBodyText) : Parse<T>(text);
