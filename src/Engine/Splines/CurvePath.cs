@@ -13,6 +13,8 @@ public sealed class CurvePath
     private readonly int _samplesPerSegment;
     private readonly float[] _sampleDistances;
     private readonly float[] _controlDistances;
+    // Each segment's weights, worked out with every measuring: the curve is read at every follower's step.
+    private readonly CatmullRomSegment[] _segments;
 
     public CurvePath(IReadOnlyList<Vector3> points, bool closed = false, int samplesPerSegment = 16)
     {
@@ -22,6 +24,7 @@ public sealed class CurvePath
         var segments = SegmentCount;
         _sampleDistances = new float[segments * _samplesPerSegment + 1];
         _controlDistances = new float[_points.Length + (Closed ? 1 : 0)];
+        _segments = new CatmullRomSegment[segments];
         Measure();
     }
 
@@ -90,11 +93,9 @@ public sealed class CurvePath
         return chord.LengthSquared() > 1e-12f ? Vector3.Normalize(chord) : Vector3.UnitZ;
     }
 
-    public Vector3 Evaluate(int segment, float t) =>
-        CatmullRom.Point(Neighbour(segment - 1), Neighbour(segment), Neighbour(segment + 1), Neighbour(segment + 2), t);
+    public Vector3 Evaluate(int segment, float t) => _segments[segment].Point(t);
 
-    private Vector3 Derivative(int segment, float t) =>
-        CatmullRom.Derivative(Neighbour(segment - 1), Neighbour(segment), Neighbour(segment + 1), Neighbour(segment + 2), t);
+    private Vector3 Derivative(int segment, float t) => _segments[segment].Derivative(t);
 
     private Vector3 Neighbour(int index)
     {
@@ -112,6 +113,10 @@ public sealed class CurvePath
         if (segments == 0)
         {
             return;
+        }
+        for (var s = 0; s < segments; s++)
+        {
+            _segments[s] = new CatmullRomSegment(Neighbour(s - 1), Neighbour(s), Neighbour(s + 1), Neighbour(s + 2));
         }
         var total = 0f;
         var previous = Evaluate(0, 0);

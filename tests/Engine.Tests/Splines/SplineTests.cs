@@ -80,6 +80,29 @@ public sealed class SplineTests : IDisposable
         VectorAssert.Near((-p[0] + 9 * p[1] + 9 * p[2] - p[3]) / 16, CatmullRom.Point(p[0], p[1], p[2], p[3], 0.5f), 1e-4f);
     }
 
+    [Fact]
+    public void A_segment_from_its_weights_is_the_four_point_formula_to_the_bit()
+    {
+        var random = new Random(11);
+        Vector3 Any() => new((float)(random.NextDouble() * 200 - 100), (float)(random.NextDouble() * 4), (float)(random.NextDouble() * 200 - 100));
+        for (var i = 0; i < 2000; i++)
+        {
+            var (p0, p1, p2, p3) = (Any(), Any(), Any(), Any());
+            var segment = new CatmullRomSegment(p0, p1, p2, p3);
+            var t = (float)random.NextDouble();
+            var t2 = t * t;
+            var t3 = t2 * t;
+            var point = 0.5f * (2 * p1 + (p2 - p0) * t + (2 * p0 - 5 * p1 + 4 * p2 - p3) * t2 + (-p0 + 3 * p1 - 3 * p2 + p3) * t3);
+            var derivative = 0.5f * ((p2 - p0) + 2 * (2 * p0 - 5 * p1 + 4 * p2 - p3) * t + 3 * (-p0 + 3 * p1 - 3 * p2 + p3) * t2);
+
+            Assert.Equal(Bits(point), Bits(segment.Point(t)));
+            Assert.Equal(Bits(derivative), Bits(segment.Derivative(t)));
+        }
+    }
+
+    private static (int, int, int) Bits(Vector3 v) =>
+        (BitConverter.SingleToInt32Bits(v.X), BitConverter.SingleToInt32Bits(v.Y), BitConverter.SingleToInt32Bits(v.Z));
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, false)]
