@@ -30,4 +30,44 @@ public sealed class HeroFacingTests
 
         Assert.Equal(current, HeroFacing.HalfwayTowards(current, new Vector3(0, 3, 0)));
     }
+
+    [Fact]
+    public void A_turn_is_the_four_part_working_out_to_the_bit()
+    {
+        var random = new Random(7);
+        for (var i = 0; i < 20000; i++)
+        {
+            var current = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (float)(random.NextDouble() * 8 - 4));
+            var scale = MathF.Pow(10, random.Next(-4, 3));
+            var direction = new Vector3((float)(random.NextDouble() * 2 - 1) * scale, 0, (float)(random.NextDouble() * 2 - 1) * scale);
+            if (i % 10 == 0)
+            {
+                direction.X = 0;
+            }
+
+            Assert.Equal(Bits(FourPartTurn(current, direction)), Bits(HeroFacing.HalfwayTowards(current, direction)));
+        }
+    }
+
+    private static (int, int, int, int) Bits(Quaternion q) =>
+        (BitConverter.SingleToInt32Bits(q.X), BitConverter.SingleToInt32Bits(q.Y), BitConverter.SingleToInt32Bits(q.Z), BitConverter.SingleToInt32Bits(q.W));
+
+    // The turn with four-part lengths and dot products throughout.
+    private static Quaternion FourPartTurn(Quaternion current, Vector3 direction)
+    {
+        var ground = new Vector2(direction.X, direction.Z);
+        var length = ground.Length();
+        if (length < 1e-6f)
+        {
+            return current;
+        }
+        var sin = -ground.X / length;
+        var cos = -ground.Y / length;
+        var look = 1 + cos < 1e-6f ? new Quaternion(0, 1, 0, 0) : Quaternion.Normalize(new Quaternion(0, sin, 0, 1 + cos));
+        if (Quaternion.Dot(current, look) < 0)
+        {
+            look = Quaternion.Negate(look);
+        }
+        return Quaternion.Normalize(current + look);
+    }
 }
