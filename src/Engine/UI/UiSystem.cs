@@ -38,7 +38,7 @@ public sealed class UiSystem : WorldSystem
     public override void EarlyUpdate()
     {
         Events.Process();
-        if (Input.IsKeyPressed(Key.Escape))
+        if (World.Input.IsKeyPressed(Key.Escape))
         {
             Popups.HandleBack();
         }

@@ -75,10 +75,12 @@ public sealed class EventSystem
         {
             CurrentSelected = null;
         }
-        var position = Input.PointerPosition;
-        var held = Input.PointerHeld;
+        // The input of the UI's own world, the world that runs this frame, looked up once.
+        var input = _ui.World.Input;
+        var position = input.PointerPosition;
+        var held = input.PointerHeld;
         var data = _pointer;
-        var still = _hasPosition && position == data.position && held == _wasHeld && Input.ScrollDelta == 0;
+        var still = _hasPosition && position == data.position && held == _wasHeld && input.ScrollDelta == 0;
         data.delta = _hasPosition ? position - data.position : Vector2.Zero;
         data.position = position;
         _hasPosition = true;
@@ -105,9 +107,9 @@ public sealed class EventSystem
             Release(data, hitObject);
         }
         _wasHeld = held;
-        if (Input.ScrollDelta != 0)
+        if (input.ScrollDelta != 0)
         {
-            data.scrollDelta = new Vector2(0, Input.ScrollDelta);
+            data.scrollDelta = new Vector2(0, input.ScrollDelta);
             Scroll(hitObject);
         }
     }
