@@ -36,6 +36,7 @@ public sealed class ParticleEffect : Renderer
     private float _emitDebt;
     private bool _emitting;
     private bool _waiting;
+    [NonSerialized] private Clock? _clock;
 
     public IReadOnlyList<Particle> Particles => _particles;
 
@@ -116,7 +117,7 @@ public sealed class ParticleEffect : Renderer
 
     protected internal override void Update()
     {
-        var dt = ignoreTimeScale ? Time.UnscaledDeltaTime : Time.DeltaTime;
+        var dt = ignoreTimeScale ? WorldClock.UnscaledDeltaTime : WorldClock.DeltaTime;
         Particle.Step(_particles, gravity, dt);
         if (_waiting)
         {
@@ -135,6 +136,9 @@ public sealed class ParticleEffect : Renderer
             SceneObject.SetActive(false);
         }
     }
+
+    /// <summary>The clock of the effect's world (what <see cref="Time"/> reads), kept once read: a playing effect reads it every frame.</summary>
+    private Clock WorldClock => _clock ??= World.Require().Clock;
 
     private void BeginCycle()
     {
