@@ -154,21 +154,6 @@ public class BaseHeroBehaviour : Component
     /// <summary>Performs the skill at the clip's skill event. True: the controller ends it after the clip; false: the behaviour calls <see cref="HeroController.EndSkill"/>.</summary>
     public virtual bool CastSkill() => true;
 
-    /// <summary>Turns the hero half-way towards its target mob.</summary>
-    public virtual void FaceTarget()
-    {
-        if (Controller.Target is not { } target)
-        {
-            return;
-        }
-        var direction = target.Transform.Position - Transform.Position;
-        if (direction.LengthSquared() < 1e-8f)
-        {
-            return;
-        }
-        Transform.Rotation = HeroFacing.HalfwayTowards(Transform.Rotation, direction);
-    }
-
     /// <summary>Whenever the skill state resets (end, cancel, interrupt, the safety end): the next attack half an interval later.</summary>
     public virtual void OnSkillEnd() => Controller.DelayNextAttack(0.5f);
 

@@ -56,19 +56,6 @@ public sealed class Ragnar : BaseHeroBehaviour
         return targets;
     }
 
-    public override void FaceTarget()
-    {
-        if (targets.Count == 0)
-        {
-            return;
-        }
-        var direction = targets[0].Transform.Position - Transform.Position;
-        if (direction.LengthSquared() >= 1e-8f)
-        {
-            Transform.Rotation = HeroFacing.HalfwayTowards(Transform.Rotation, direction);
-        }
-    }
-
     public override bool CastSkill()
     {
         var amount = (int)Math.Round(Data.ScaledDamage * (double)baseHeal, MidpointRounding.ToEven);
