@@ -26,10 +26,11 @@ public sealed class FontCache : IDisposable
     public Font Bold(ReadOnlySpan<char> text) => _bold.For(text);
 
     /// <summary>
-    /// Rasterises a shipped font file at a pixel size with the wide or the common set; false, with the built-in font
-    /// and an error line, when the file is missing or holds no readable font.
+    /// Rasterises a shipped font file at a pixel size with the wide or the common set, in a trimmed atlas or not
+    /// (<see cref="FontRaster.Load"/>); false, with the built-in font and an error line, when the file is missing or
+    /// holds no readable font.
     /// </summary>
-    internal static bool TryLoadFile(string path, int size, bool wide, out Font font)
+    internal static bool TryLoadFile(string path, int size, bool wide, bool trimmed, out Font font)
     {
         var file = Resources.FilePath(path);
         if (file is null || !File.Exists(file))
@@ -38,7 +39,7 @@ public sealed class FontCache : IDisposable
             font = Raylib.GetFontDefault();
             return false;
         }
-        if (FontRaster.Load(file, size, wide ? FontGlyphs.Wide : FontGlyphs.Common) is not { } loaded)
+        if (FontRaster.Load(file, size, wide ? FontGlyphs.Wide : FontGlyphs.Common, trimmed) is not { } loaded)
         {
             Log.Error($"Font \"{path}\" could not be read; using the built-in font.");
             font = Raylib.GetFontDefault();
@@ -50,7 +51,8 @@ public sealed class FontCache : IDisposable
 
     private static (Font, bool) Load(string path, bool wide)
     {
-        if (!TryLoadFile(path, RasterSize, wide, out var font))
+        // Its atlas gets mipmaps, whose levels follow the atlas's size, so it keeps raylib's power-of-two height.
+        if (!TryLoadFile(path, RasterSize, wide, trimmed: false, out var font))
         {
             return (font, false);
         }

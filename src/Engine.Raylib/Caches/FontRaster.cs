@@ -12,8 +12,12 @@ internal static class FontRaster
     /// <summary>The pixels of empty space around each glyph in the atlas.</summary>
     private const int kPadding = 4;
 
-    /// <summary>The font of the file's glyphs at the pixel size; null when raylib reads no font from the file.</summary>
-    public static unsafe Font? Load(string file, int size, ReadOnlySpan<int> codepoints)
+    /// <summary>
+    /// The font of the file's glyphs at the pixel size; null when raylib reads no font from the file. A trimmed atlas
+    /// ends below its last row of glyphs instead of at raylib's power-of-two height (for atlases without mipmaps,
+    /// whose glyphs are sampled at the same texels either way).
+    /// </summary>
+    public static unsafe Font? Load(string file, int size, ReadOnlySpan<int> codepoints, bool trimmed)
     {
         var data = File.ReadAllBytes(file);
         GlyphInfo* glyphs;
@@ -43,6 +47,10 @@ internal static class FontRaster
         }
         Rectangle* recs;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, rowHeight, kPadding, 0);
+        if (trimmed)
+        {
+            TrimBelowGlyphs(ref atlas, recs, codepoints.Length);
+        }
         for (var i = 0; i < codepoints.Length; i++)
         {
             // Text is drawn and measured from the atlas texture and the glyphs' rectangles, so no glyph keeps an image
@@ -61,5 +69,20 @@ internal static class FontRaster
         };
         Raylib.UnloadImage(atlas);
         return font;
+    }
+
+    /// <summary>Crops the atlas to the rows its glyphs take, with the padding below the last one.</summary>
+    private static unsafe void TrimBelowGlyphs(ref Image atlas, Rectangle* recs, int count)
+    {
+        var bottom = 0;
+        for (var i = 0; i < count; i++)
+        {
+            bottom = Math.Max(bottom, (int)(recs[i].Y + recs[i].Height));
+        }
+        var height = Math.Min(atlas.Height, bottom + kPadding);
+        if (height > 0 && height < atlas.Height)
+        {
+            Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, height));
+        }
     }
 }

@@ -67,7 +67,7 @@ public sealed class UiFontAtlas : IFontMetrics
 
     private static (Font, bool) Load(bool bold, int pixels, bool wide)
     {
-        var loaded = FontCache.TryLoadFile(bold ? FontCache.BoldPath : FontCache.RegularPath, pixels, wide, out var font);
+        var loaded = FontCache.TryLoadFile(bold ? FontCache.BoldPath : FontCache.RegularPath, pixels, wide, trimmed: true, out var font);
         if (loaded)
         {
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
