@@ -31,12 +31,15 @@ public sealed class UiFontAtlas : IFontMetrics
         var pixels = Math.Clamp((int)MathF.Round(size), MinSize, MaxSize);
         if (!_fonts.TryGetValue((bold, pixels), out var font))
         {
-            font = new GrowingFont(wide => Load(bold, pixels, wide));
+            font = NewFont(bold, pixels);
             _fonts[(bold, pixels)] = font;
         }
         _idle.Drawn((bold, pixels));
         return font.For(text);
     }
+
+    /// <summary>The font of a style and size, made apart from <see cref="Get"/> so that only a new size allocates its loader.</summary>
+    private static GrowingFont NewFont(bool bold, int pixels) => new(wide => Load(bold, pixels, wide));
 
     /// <summary>Counts a frame and unloads the atlases that have not been used for a while.</summary>
     public void EndFrame()
