@@ -13,12 +13,16 @@ namespace Engine.RaylibHost;
 /// main thread still waits for the next frame. After each frame the window follows the world's <see cref="Screen"/>: the picture is rendered at the
 /// screen's size, the window covers the display borderless in <see cref="FullScreenMode.FullScreenWindow"/>, and the
 /// display is kept awake while <see cref="Screen.SleepTimeout"/> says it never sleeps. Sounds play when an audio device opens.
-/// A release of unused memory (<see cref="UnusedMemory"/>) also gives the C library's free heap pages back.
+/// A release of unused memory (<see cref="UnusedMemory"/>) also unloads the UI glyph atlases no frame has used for
+/// half a second (the screens before, such as the boot's, have gone) and gives the C library's free heap pages back.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
     /// <summary>The longest step one frame may take, in seconds.</summary>
     public const double MaxStep = 0.1;
+
+    /// <summary>The frames a UI glyph atlas may have gone unused and stay through a release of unused memory.</summary>
+    private const int kUiFontFramesKeptOnRelease = 30;
 
     private static readonly Color s_noCameraBackground = new(16, 18, 26);
 
@@ -26,6 +30,8 @@ public sealed class WindowHost : IDisposable
     private readonly DisplayWake _wake = new();
     private VirtualScreen _screen;
     private readonly FontCache _fonts = new();
+    private readonly UiFontAtlas _uiFonts = new();
+    private readonly NativeHeap? _heap = NativeHeap.Open();
     private readonly TextureCache _textures = new();
     private readonly MeshCache _meshes = new();
     private readonly DrawContext _context;
@@ -61,9 +67,9 @@ public sealed class WindowHost : IDisposable
         Screen.CurrentResolution = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         _screen = new VirtualScreen(Screen.Width, Screen.Height);
         _context = new DrawContext(_fonts, _textures, _meshes);
-        _passes = DrawPasses.CreateDefault();
+        _passes = DrawPasses.CreateDefault(_uiFonts);
         _render = Render;
-        UnusedMemory.NativeRelease = NativeHeap.Open() is { } heap ? heap.Release : null;
+        UnusedMemory.NativeRelease = ReleaseUnusedNative;
         _audio = RaylibAudioDevice.TryOpen();
         if (_audio is not null)
         {
@@ -176,6 +182,12 @@ public sealed class WindowHost : IDisposable
         _screen.EndDraw();
         _meshes.EndFrame();
         _textures.EndFrame();
+    }
+
+    private void ReleaseUnusedNative()
+    {
+        _uiFonts.UnloadUnused(kUiFontFramesKeptOnRelease);
+        _heap?.Release();
     }
 
     private void Present()

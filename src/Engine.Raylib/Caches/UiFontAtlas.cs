@@ -9,7 +9,8 @@ namespace Engine.RaylibHost;
 /// exactly the size they are drawn at so labels stay sharp, with the common glyphs until a text needs the wide set
 /// (<see cref="FontGlyphs"/>). It also measures text for the UI layout with the same
 /// glyphs, so wrapping on the desktop matches what is drawn. An atlas no frame has drawn or measured with for ten
-/// seconds (600 frames) is unloaded, so the sizes of a screen that has gone do not stay; used again, it is made again.
+/// seconds (600 frames) is unloaded, so the sizes of a screen that has gone do not stay, and asked, those unused for
+/// fewer frames go at once; used again, an atlas is made again.
 /// </summary>
 public sealed class UiFontAtlas : IFontMetrics
 {
@@ -42,9 +43,14 @@ public sealed class UiFontAtlas : IFontMetrics
     private static GrowingFont NewFont(bool bold, int pixels) => new(wide => Load(bold, pixels, wide));
 
     /// <summary>Counts a frame and unloads the atlases that have not been used for a while.</summary>
-    public void EndFrame()
+    public void EndFrame() => Unload(_idle.EndFrame());
+
+    /// <summary>Unloads at once the atlases no frame has drawn or measured with during the last <paramref name="frames"/> frames.</summary>
+    public void UnloadUnused(int frames) => Unload(_idle.Undrawn(frames));
+
+    private void Unload(IReadOnlyList<(bool Bold, int Size)> keys)
     {
-        foreach (var key in _idle.EndFrame())
+        foreach (var key in keys)
         {
             if (_fonts.Remove(key, out var font))
             {

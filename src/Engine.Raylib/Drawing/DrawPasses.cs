@@ -3,7 +3,8 @@ namespace Engine.RaylibHost;
 /// <summary>The draw passes of a frame, in drawing order. New passes (UI canvas, effects) are added here, one line each.</summary>
 public static class DrawPasses
 {
-    public static IReadOnlyList<IDrawPass> CreateDefault() =>
+    /// <param name="uiFonts">The UI glyph atlases the UI pass draws and measures with.</param>
+    public static IReadOnlyList<IDrawPass> CreateDefault(UiFontAtlas uiFonts) =>
     [
         new RenderTargetPass(),
         new WorldPass(),
@@ -12,7 +13,7 @@ public static class DrawPasses
         new WorldLabelPass(),
         new VignettePass(),
         new ScreenTextPass(),
-        new UiPass(),
+        new UiPass(uiFonts),
         new OverlayPass(),
     ];
 }

@@ -11,12 +11,13 @@ namespace Engine.RaylibHost;
 /// </summary>
 internal sealed class UiPass : IDrawPass
 {
-    private readonly UiFontAtlas _fonts = new();
+    private readonly UiFontAtlas _fonts;
     private Rect? _scissor;
 
-    public UiPass()
+    public UiPass(UiFontAtlas fonts)
     {
-        UiFonts.Metrics = _fonts;
+        _fonts = fonts;
+        UiFonts.Metrics = fonts;
     }
 
     public void Draw(DrawContext context)

@@ -4,13 +4,16 @@ namespace Engine.Platform;
 
 /// <summary>
 /// Gives the memory the process holds but no longer uses back to the system: a full blocking collection that compacts
-/// the managed heap, its large objects too, and returns its free space, then the native heap's release that a host
-/// sets for its world (<see cref="NativeRelease"/>). Meant for the moment after a long load, whose scratch has become
+/// the managed heap, its large objects too, and returns its free space, then the native release that a host sets for
+/// its world (<see cref="NativeRelease"/>). Meant for the moment after a long load, whose scratch has become
 /// garbage; it pauses every thread while it collects.
 /// </summary>
 public static class UnusedMemory
 {
-    /// <summary>Hands the native heap's free pages back to the system; without one only the managed heap is released.</summary>
+    /// <summary>
+    /// Lets go of the host's native memory that no frame uses (its caches' idle copies, the native heap's free pages);
+    /// without one only the managed heap is released.
+    /// </summary>
     public static Action? NativeRelease
     {
         get => World.Current?.State<Holder>().release;

@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>
 /// The entries of a host's GPU cache that have gone undrawn for a while: the cache marks an entry each frame it draws
 /// it, counts its frames, and every <see cref="Frames"/> frames takes back the entries that were not drawn during the
-/// last <see cref="Frames"/> frames, to release them. An entry drawn again later is simply uploaded again.
+/// last <see cref="Frames"/> frames, to release them; asked, it takes back at once those undrawn for fewer frames. An
+/// entry drawn again later is simply uploaded again.
 /// </summary>
 internal sealed class IdleEntries<TKey> where TKey : notnull
 {
@@ -34,9 +35,25 @@ internal sealed class IdleEntries<TKey> where TKey : notnull
         {
             return _idle;
         }
+        return TakeLastDrawnBefore(_frame - Frames + 1);
+    }
+
+    /// <summary>
+    /// At once, the entries not drawn during the last <paramref name="frames"/> frames that ended, no longer tracked
+    /// (one drawn in the current frame stays). The list is reused by the next call.
+    /// </summary>
+    public IReadOnlyList<TKey> Undrawn(int frames)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frames);
+        _idle.Clear();
+        return TakeLastDrawnBefore(_frame - frames);
+    }
+
+    private List<TKey> TakeLastDrawnBefore(int frame)
+    {
         foreach (var (key, drawn) in _lastDrawn)
         {
-            if (_frame - drawn >= Frames)
+            if (drawn < frame)
             {
                 _idle.Add(key);
             }

@@ -42,4 +42,19 @@ public sealed class IdleEntriesTests
         idle.Clear();
         Assert.All(Run(idle, [], [], [], []), Assert.Empty);
     }
+
+    [Theory]
+    [InlineData(1, new[] { "boot", "closed" })]
+    [InlineData(2, new[] { "boot" })]
+    [InlineData(3, new string[0])]
+    public void Asked_at_once_the_entries_undrawn_for_the_frames_go_and_the_current_frames_stay(int frames, string[] expected)
+    {
+        var idle = new IdleEntries<string>(100);
+        Run(idle, ["boot", "closed", "shown"], ["closed", "shown"], ["shown"]);
+        idle.Drawn("now");
+        Assert.Equal(expected, idle.Undrawn(frames).Order());
+        // What went is no longer tracked; what stayed still goes at the periodic check.
+        var released = Run(idle, [.. Enumerable.Repeat(Array.Empty<string>(), 200)]).SelectMany(static keys => keys);
+        Assert.Equal(["boot", "closed", "now", "shown"], expected.Concat(released).Order());
+    }
 }
