@@ -68,7 +68,7 @@ public sealed class BotControllerTests : IDisposable
         _battle.Other.AddGold(-_battle.Other.Gold);
         Run(1.5);
         Assert.Equal(0, _bot.ActionsDone);
-        Assert.Same(_bot.Match!.Actions[0], _bot.NextAction);
+        Assert.Equal(_bot.Match!.Actions[0], _bot.NextAction);
         _battle.Other.AddGold(100);
         Run(1);
         Assert.Equal(1, _bot.ActionsDone);

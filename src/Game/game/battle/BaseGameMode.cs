@@ -2,6 +2,7 @@ using Engine;
 using game.battle.board;
 using game.battle.broker;
 using game.battle.waves;
+using game.effects.status;
 using game.network;
 using game.units;
 using game.units.behaviours.ymir;
@@ -30,7 +31,12 @@ public abstract class BaseGameMode : Component
     // Run when the round's warning is due, made with the mode.
     private readonly Action _roundEndingDue;
 
-    protected BaseGameMode() => _roundEndingDue = RoundEndingDue;
+    // The world's spare status effects are made with the mode, before its matches apply any.
+    protected BaseGameMode()
+    {
+        _roundEndingDue = RoundEndingDue;
+        SpareStatusEffects.Prepare();
+    }
 
     /// <summary>Run when the match starts.</summary>
     public Action onStarted = static () => { };

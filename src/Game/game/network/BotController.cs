@@ -97,7 +97,7 @@ public sealed class BotController : Component
         if (Match is { Actions.Count: > 0 } match)
         {
             NextAction = match.Actions[0];
-            _nextActionTime = NextAction.Time;
+            _nextActionTime = match.Actions[0].Time;
             return;
         }
         DropRecord();
@@ -269,7 +269,7 @@ public sealed class BotController : Component
         if (Match is { } match && _nextIndex < match.Actions.Count)
         {
             NextAction = match.Actions[_nextIndex];
-            _nextActionTime = NextAction.Time;
+            _nextActionTime = match.Actions[_nextIndex].Time;
             return;
         }
         DropRecord();

@@ -90,6 +90,33 @@ public sealed class BulletEffectTests : IDisposable
         Assert.False(far.HasEffect(StatusEffectType.Slow));
     }
 
+    [Fact]
+    public void A_slow_bullet_keeps_its_last_slow_only_while_a_mob_holds_it_and_a_recycled_slow_belongs_to_its_new_bullet()
+    {
+        var first = _f.Mob(3);
+        var second = _f.Mob(5);
+        var (missile, slowing) = _f.Bullet<Missle, SlowBullet>(first, BulletFixture.Hit(10));
+        (slowing.slowValue, slowing.slowDuration) = (0.4f, 0.5f);
+
+        missile.HitMob(first, first.Transform.Position);
+
+        var slow = Assert.IsType<MobSlowEffect>(Assert.Single(first.EffectsOfType(StatusEffectType.Slow)));
+        Assert.Same(slow, slowing.lastSlow);
+        Assert.Equal(_f.Hero.HeroId, slow.sourceId);
+
+        _f.Host.RunUntil(() => !first.HasEffect(StatusEffectType.Slow), what: "the slow's end");
+        Assert.Null(slowing.lastSlow);
+
+        var (again, next) = _f.Bullet<Missle, SlowBullet>(second, BulletFixture.Hit(10));
+        (next.slowValue, next.slowDuration) = (0.2f, 2);
+        again.HitMob(second, second.Transform.Position);
+
+        Assert.Same(slow, next.lastSlow);
+        Assert.Same(slow, Assert.Single(second.EffectsOfType(StatusEffectType.Slow)));
+        Assert.Null(slowing.lastSlow);
+        Assert.False(first.HasEffect(StatusEffectType.Slow));
+    }
+
     [Theory]
     [InlineData(true, 900)]
     [InlineData(false, 800)]

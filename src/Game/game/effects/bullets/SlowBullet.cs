@@ -12,17 +12,22 @@ public sealed class SlowBullet : BaseBulletEffect
     public float slowDuration;
     public float slowValue;
 
-    /// <summary>The slow of the last hit.</summary>
-    public MobSlowEffect? lastSlow;
+    private MobSlowEffect? _lastSlow;
+    private int _lastSlowUse;
+
+    /// <summary>The slow of the last hit, while its mob holds it; none once it went back to the world's spares.</summary>
+    public MobSlowEffect? lastSlow => _lastSlow is { } slow && slow.Use == _lastSlowUse ? slow : null;
 
     protected override void OnHitMob(MobController mob)
     {
-        var slow = new MobSlowEffect(slowValue, slowDuration, element) { sourceId = OwnerHero?.HeroId ?? -1 };
+        var slow = MobSlowEffect.Take(slowValue, slowDuration, element);
+        slow.sourceId = OwnerHero?.HeroId ?? -1;
         if (element == StatusElement.Frost)
         {
             slow.vfxTemplate = GameConfig.Ins?.frostSlowTemplate;
         }
+        _lastSlow = slow;
+        _lastSlowUse = slow.Use;
         mob.AddStatusEffect(slow);
-        lastSlow = slow;
     }
 }

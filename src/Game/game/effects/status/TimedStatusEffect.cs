@@ -51,6 +51,9 @@ public abstract class TimedStatusEffect<TUnit> where TUnit : class
     /// <summary>The expiry timer runs.</summary>
     public bool HasTimer => _timer is { IsActive: true };
 
+    /// <summary>How often the effect went back to the world's spares: a holder that kept it checks that the use it holds is the current one.</summary>
+    public int Use { get; private set; }
+
     /// <summary>The amount the effect (or the one it replaced) changed its unit by.</summary>
     protected float Applied => (state as AppliedAmount)?.amount ?? 0;
 
@@ -80,6 +83,7 @@ public abstract class TimedStatusEffect<TUnit> where TUnit : class
         }
         _spared = false;
         _releaseWaits = false;
+        Use++;
         SpareStatusEffects.Return(this);
     }
 
