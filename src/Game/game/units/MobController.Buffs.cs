@@ -17,6 +17,11 @@ public partial class MobController : IBuffHolder<MobBuff, MobController>, IBuffE
     private readonly List<MobBuff> _buffs = new();
     private readonly MobBuffEventMap _buffEvents = new();
 
+    // The buffs a clearing removes, copied with room for a mob's usual few.
+    private readonly List<MobBuff> _leavingBuffs = new(kLeavingBuffsRoom);
+
+    private const int kLeavingBuffsRoom = 8;
+
     public IReadOnlyList<MobBuff> Buffs => _buffs;
 
     public UnitType UnitType => UnitType.Mob;
@@ -60,10 +65,7 @@ public partial class MobController : IBuffHolder<MobBuff, MobController>, IBuffE
     {
         if (_buffs.Count > 0)
         {
-            foreach (var buff in _buffs.ToList())
-            {
-                RemoveBuff(buff);
-            }
+            RemoveBuffs(keepRunes: false);
             _buffs.Clear();
         }
         RemoveBeneficialEffects();
@@ -72,14 +74,25 @@ public partial class MobController : IBuffHolder<MobBuff, MobController>, IBuffE
     /// <summary>As <see cref="ClearBuffs"/>, but buffs from runes stay.</summary>
     public virtual void ClearNonRuneBuffs()
     {
-        foreach (var buff in _buffs.ToList())
+        RemoveBuffs(keepRunes: true);
+        RemoveBeneficialEffects();
+    }
+
+    // Removes the buffs held when it starts, in their order, walking a copy kept in the mob's own list; a removal that
+    // clears the buffs again walks a range of its own after this one's.
+    private void RemoveBuffs(bool keepRunes)
+    {
+        var start = _leavingBuffs.Count;
+        _leavingBuffs.AddRange(_buffs);
+        var end = _leavingBuffs.Count;
+        for (var i = start; i < end; i++)
         {
-            if (buff.source != BuffSource.Rune)
+            if (!keepRunes || _leavingBuffs[i].source != BuffSource.Rune)
             {
-                RemoveBuff(buff);
+                RemoveBuff(_leavingBuffs[i]);
             }
         }
-        RemoveBeneficialEffects();
+        _leavingBuffs.RemoveRange(start, end - start);
     }
 
     public virtual void AddEventBuff(IBuff buff) => _buffEvents.AddBuff(buff);
