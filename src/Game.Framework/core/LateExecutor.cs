@@ -33,6 +33,9 @@ public sealed class LateExecutor
 
     public LateExecutionHandle RunAfterDelay(float seconds, params Action[] lambdas) => After(seconds, () => RunAll(lambdas));
 
+    /// <summary>Runs the action after the seconds of real time.</summary>
+    public LateExecutionHandle RunAfterRealtimeDelay(float seconds, Action action) => After(seconds, action, realTime: true);
+
     public LateExecutionHandle RunAfterRealtimeDelay(float seconds, params Action[] lambdas) =>
         After(seconds, () => RunAll(lambdas), realTime: true);
 

@@ -142,7 +142,7 @@ public sealed class CoopMode : BaseP2PGameMode
             return;
         }
         RandomBoss();
-        requestRandomBossUI(NextRound);
+        requestRandomBossUI(nextRound);
     }
 
     private void ShowDefeatEffects(bool shown)

@@ -21,11 +21,15 @@ public abstract class BaseP2PGameMode : BaseGameMode
         profileId = kDefaultProfileId;
         _pullBackThenSpawnLater = PullBackThenSpawnLater;
         _spawnRoundBosses = SpawnRoundBosses;
+        nextRound = NextRound;
         for (var i = 0; i < 2 * CharacterController.kUnitListRoom; i++)
         {
             _sparePullBacks.Push(new PullBackMove(_sparePullBacks));
         }
     }
+
+    // The next round's start, made with the mode for the boss draw that ends each round.
+    protected readonly Action nextRound;
 
     public CharacterGate? mcGate;
     public CharacterGate? opponentGate;

@@ -32,6 +32,9 @@ public abstract class P2PPlayState : PhaseState
 
     private bool _listensForLogout;
 
+    // The boss draws that ran their action without a roller, kept for the next rounds'.
+    private readonly Stack<BossDraw> _spareBossDraws = new(2);
+
     protected ProtectedInt penaltyHearts = 3;
 
     public bool Online { get; private set; }
@@ -141,31 +144,7 @@ public abstract class P2PPlayState : PhaseState
     /// when the roller has closed. Where no roller can be shown the action runs 1 s after the announcement, and a roller
     /// that never closes runs it <see cref="kRollerTimeout"/> s after it opened; the action runs once.
     /// </summary>
-    public void ShowRandomBoss(Action next)
-    {
-        var executor = PhaseManager!.Executor;
-        var done = false;
-        void Next()
-        {
-            if (!done)
-            {
-                done = true;
-                next();
-            }
-        }
-        executor.RunAfterRealtimeDelay(0.2f, () =>
-        {
-            GameBroker.Notify(BattleScopes.BossChosen);
-            if (!RandomBossPopup.CanShow || Mode?.WaveController is not { RoundBoss: { } boss } waves
-                || RandomBossPopup.Show(waves.Config.bossConfigs, boss) is not { } popup)
-            {
-                executor.RunAfterRealtimeDelay(1, Next);
-                return;
-            }
-            popup.onHide += Next;
-            executor.RunAfterRealtimeDelay(kRollerTimeout, Next);
-        });
-    }
+    public void ShowRandomBoss(Action next) => (_spareBossDraws.TryPop(out var draw) ? draw : new BossDraw(this, _spareBossDraws)).Start(next);
 
     /// <summary>The player gives up: the local board loses the penalty hearts, whatever the kind's forced loss does.</summary>
     public void GiveUp() => Mode?.mainCharacter?.AddHearts(-penaltyHearts);

@@ -109,7 +109,7 @@ public sealed class PVPMode : BaseP2PGameMode
             return;
         }
         RandomBoss();
-        requestRandomBossUI(NextRound);
+        requestRandomBossUI(nextRound);
     }
 
     private void LoseHearts(CharacterController loser, int damage)
