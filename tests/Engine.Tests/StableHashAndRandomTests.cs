@@ -26,4 +26,15 @@ public sealed class StableHashAndRandomTests
         }
         Assert.Equal(5, a.Range(5, 5));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(-7)]
+    [InlineData(int.MaxValue)]
+    public void The_first_range_of_a_seed_is_that_of_a_source_made_with_it(int seed)
+    {
+        Assert.Equal(new SeededRandom(seed).Range(0.8f, 1.2f), SeededRandom.FirstRange(seed, 0.8f, 1.2f));
+        Assert.Equal(new SeededRandom(seed).Range(-5f, 5f), SeededRandom.FirstRange(seed, -5f, 5f));
+    }
 }

@@ -37,12 +37,19 @@ public sealed class SeededRandom : IRandomSource
         return (int)(min + (long)((NextUInt() * span) >> 32));
     }
 
-    public float Range(float min, float max)
+    public float Range(float min, float max) => Scale(NextUInt(), min, max);
+
+    /// <summary>The first <see cref="Range(float, float)"/> a source made with the seed gives, without making one.</summary>
+    public static float FirstRange(int seed, float min, float max)
     {
-        // 24 random bits over 2^24 - 1 steps reach both ends exactly.
-        var unit = (NextUInt() >> 8) / (float)((1 << 24) - 1);
-        return min + (max - min) * unit;
+        var x = (ulong)(uint)seed;
+        SplitMix(ref x);
+        var s1 = (uint)SplitMix(ref x);
+        return Scale(RotateLeft(s1 * 5, 7) * 9, min, max);
     }
+
+    // 24 random bits over 2^24 - 1 steps reach both ends exactly.
+    private static float Scale(uint bits, float min, float max) => min + (max - min) * ((bits >> 8) / (float)((1 << 24) - 1));
 
     private static uint RotateLeft(uint value, int count) => (value << count) | (value >> (32 - count));
 

@@ -5,8 +5,11 @@ namespace Engine;
 /// <summary>Advances every running tween once per frame, after the components' updates.</summary>
 public sealed class TweenSystem : WorldSystem
 {
-    private readonly List<Tween> _tweens = new();
-    private readonly List<Tween> _added = new();
+    // Room for the tweens a busy match runs at once and for those one frame starts, so that they rarely grow in play.
+    private readonly List<Tween> _tweens = new(kRunningRoom);
+    private readonly List<Tween> _added = new(kAddedRoom);
+    private const int kRunningRoom = 256;
+    private const int kAddedRoom = 64;
     private readonly Stack<List<Tween>> _spareFound = new();
     private readonly TweenSpares _spares;
 

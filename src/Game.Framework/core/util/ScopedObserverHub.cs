@@ -78,7 +78,10 @@ public sealed class ScopedObserverHub<T> where T : class, INotifySource
         {
             foreach (var scope in working)
             {
-                scratch.observers.AddRange(ObserversOf(scope));
+                if (observersByScope.TryGetValue(scope, out var observers))
+                {
+                    scratch.observers.AddRange(observers);
+                }
                 foreach (var observer in scratch.observers)
                 {
                     if (scratch.notified.Add(observer))
@@ -87,7 +90,10 @@ public sealed class ScopedObserverHub<T> where T : class, INotifySource
                     }
                 }
                 scratch.observers.Clear();
-                scratch.listeners.AddRange(ListenersOf(scope));
+                if (listenersByScope.TryGetValue(scope, out var listeners))
+                {
+                    scratch.listeners.AddRange(listeners);
+                }
                 foreach (var listener in scratch.listeners)
                 {
                     listener(source);

@@ -18,7 +18,7 @@ public partial class MobController : IBuffHolder<MobBuff, MobController>, IBuffE
     private readonly MobBuffEventMap _buffEvents = new();
 
     // The buffs a clearing removes, copied with room for a mob's usual few.
-    private readonly List<MobBuff> _leavingBuffs = new(kLeavingBuffsRoom);
+    [NonSerialized] private readonly List<MobBuff> _leavingBuffs = new(kLeavingBuffsRoom);
 
     private const int kLeavingBuffsRoom = 8;
 

@@ -27,6 +27,10 @@ public partial class CharacterController : Component, INotifySource
     /// </summary>
     public const int kUnitListRoom = 16;
 
+    // The room of the board's list of mobs in play and of their sort keys: the mobs a round's waves and sent heroes
+    // put on a board at once.
+    private const int kMobsRoom = 64;
+
     /// <summary>Room in a match record for the board actions of a whole match (a bot match records about 80).</summary>
     public const int kRecordedActionsRoom = 128;
 
@@ -65,13 +69,13 @@ public partial class CharacterController : Component, INotifySource
     private HeroController? selectedHero;
     private readonly List<MobController> ownMobs = new();
     private readonly List<MobController> sharedMobs = new();
-    private readonly List<MobController> mobs = new();
+    private readonly List<MobController> mobs = new(kMobsRoom);
     private ProtectedInt gold;
     private ProtectedInt heartCount;
     private float clock;
     private float nextMobSortTime;
     private int launchedMobs;
-    private readonly List<float> mobSortKeys = new();
+    private readonly List<float> mobSortKeys = new(kMobsRoom);
     private float nextRemovalCheck;
     private readonly Dictionary<MobController, float> removalRequests = new();
     private bool paused;

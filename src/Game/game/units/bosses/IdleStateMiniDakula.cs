@@ -16,7 +16,7 @@ public sealed class IdleStateMiniDakula : StateBehaviour
     {
         if (animator.GetComponent<ClipPlayer>() is { } player)
         {
-            player.speed = new SeededRandom(animator.InstanceId).Range(kMinSpeed, kMaxSpeed);
+            player.speed = SeededRandom.FirstRange(animator.InstanceId, kMinSpeed, kMaxSpeed);
         }
     }
 

@@ -22,6 +22,9 @@ public sealed class AnakinMob : BaseHeroMobBehaviour
 
     [NonSerialized] private readonly List<Collider> _blasted = new();
 
+    // The obstacles under the mob's body, searched into a list it keeps.
+    [NonSerialized] private readonly List<Collider> _underBody = new();
+
     public override int SkillAnimIndex => 3;
 
     /// <summary>The radius of the blast visual's sphere collider; 0 without one.</summary>
@@ -52,7 +55,7 @@ public sealed class AnakinMob : BaseHeroMobBehaviour
     }
 
     /// <summary>Whether the mob's box or sphere body overlaps the obstacle layers; unknown without a body.</summary>
-    private bool? BodyTouchesObstacle() => ObstaclesUnder.Colliders(Controller, layerDetect) is { } found ? found.Count > 0 : null;
+    private bool? BodyTouchesObstacle() => ObstaclesUnder.Colliders(Controller, layerDetect, _underBody) is { } found ? found.Count > 0 : null;
 
     protected override void Update()
     {

@@ -14,6 +14,9 @@ public sealed class LeahMob : BaseHeroMobBehaviour
     public float flyingDuration;
     public SceneObject? jumpVfx;
 
+    // The obstacles under the mob's body, searched into a list it keeps.
+    [NonSerialized] private readonly List<Collider> _underBody = new();
+
     public override int SkillAnimIndex => 2;
 
     public override void OnSpawn()
@@ -63,6 +66,6 @@ public sealed class LeahMob : BaseHeroMobBehaviour
         Controller.Skins?.SetVisible(true);
         flyingAnimator?.SetActive(false);
         jumpVfx?.SetActive(false);
-        ObstaclesUnder.Touch(Controller);
+        ObstaclesUnder.Touch(Controller, _underBody);
     }
 }

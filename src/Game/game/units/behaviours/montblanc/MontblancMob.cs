@@ -1,3 +1,4 @@
+using Engine;
 using game.battle.board;
 using game.effects.status;
 using game.effects.status.mob;
@@ -17,6 +18,9 @@ public sealed class MontblancMob : ManaPausingHeroMob
     public string dashTag = Obstacle.kPassTag;
 
     private string? _normalTag;
+
+    // The obstacles under the mob's body, searched into a list it keeps.
+    [NonSerialized] private readonly List<Collider> _underBody = new();
     public override int SkillAnimIndex => 3;
 
     public override void OnSpawn()
@@ -52,6 +56,6 @@ public sealed class MontblancMob : ManaPausingHeroMob
     public override void OnSkillEnd()
     {
         base.OnSkillEnd();
-        ObstaclesUnder.Touch(Controller);
+        ObstaclesUnder.Touch(Controller, _underBody);
     }
 }
