@@ -23,10 +23,13 @@ public static class SparedStatusKinds
         (typeof(MobIncDmgReceiveEffect), static () => new MobIncDmgReceiveEffect(0, 0)),
         (typeof(MobGrievousWoundsEffect), static () => new MobGrievousWoundsEffect(0)),
         (typeof(MobHealRegenEffect), static () => new MobHealRegenEffect(0f, 0)),
+        (typeof(MobMagicResistEffect), static () => new MobMagicResistEffect(0, 0)),
+        (typeof(MobImmuneEffect), static () => new MobImmuneEffect(0)),
         (typeof(MobBurnEffect), null),
         (typeof(MobPoisonEffect), null),
         (typeof(HeroStunEffect), static () => new HeroStunEffect(0)),
         (typeof(HeroLockManaEffect), static () => new HeroLockManaEffect(0)),
         (typeof(HeroConfuseEffect), static () => new HeroConfuseEffect(0)),
+        (typeof(HeroDisarmEffect), static () => new HeroDisarmEffect(0)),
     ];
 }

@@ -15,5 +15,8 @@ public sealed class MobImmuneEffect : MobStatusEffect
     {
     }
 
+    /// <summary>The form without charges from the current world's spares, renewed, or else a new one; either goes back to the spares when its mob lets go of it.</summary>
+    public static MobImmuneEffect Take(float duration) => Renewed<MobImmuneEffect>(duration) ?? Spared(new MobImmuneEffect(duration));
+
     protected override SceneObject? DefaultVfxTemplate => Visuals?.immuneTemplate;
 }

@@ -1,4 +1,5 @@
 using Engine;
+using game.battle.board;
 using game.units.mobs;
 using kolra;
 
@@ -21,6 +22,11 @@ public sealed class BlankaMob : BaseHeroMobBehaviour
 
     private LateExecutionHandle? _endSkillCall;
     private Action? _endSkill;
+
+    // The other hero mobs the skill draws its target from, and the draw's working lists, kept by the mob.
+    [NonSerialized] private readonly List<HeroMobController> _others = new(CharacterController.kUnitListRoom);
+    [NonSerialized] private readonly List<HeroMobController> _picked = new(1);
+    [NonSerialized] private readonly List<HeroMobController> _left = new(CharacterController.kUnitListRoom);
 
     public override int SkillAnimIndex => 3;
 
@@ -46,8 +52,18 @@ public sealed class BlankaMob : BaseHeroMobBehaviour
         {
             return;
         }
-        var others = board.Mobs.OfType<HeroMobController>().Where(mob => mob != Controller && mob.active);
-        runeTarget = SkillPicks.Distinct(others, 1, board.Random).FirstOrDefault();
+        for (var i = 0; i < board.Mobs.Count; i++)
+        {
+            if (board.Mobs[i] is HeroMobController { active: true } other && other != Controller)
+            {
+                _others.Add(other);
+            }
+        }
+        SkillPicks.Distinct(_others, 1, board.Random, _picked, _left);
+        runeTarget = _picked.Count > 0 ? _picked[0] : null;
+        _others.Clear();
+        _picked.Clear();
+        _left.Clear();
         if (runeTarget is null)
         {
             return;

@@ -26,8 +26,10 @@ public sealed class LonahMob : BaseHeroMobBehaviour
             }
             foreach (var mob in buffed)
             {
-                mob.AddStatusEffect(new MobMagicResistEffect(magicResistPercent, buffDuration));
-                mob.AddStatusEffect(new MobImmuneEffect(buffDuration) { vfxTemplate = spellShieldVfx });
+                mob.AddStatusEffect(MobMagicResistEffect.Take(magicResistPercent, buffDuration));
+                var immune = MobImmuneEffect.Take(buffDuration);
+                immune.vfxTemplate = spellShieldVfx;
+                mob.AddStatusEffect(immune);
             }
         }
         PlaySkillSound();

@@ -1,4 +1,5 @@
 using Engine;
+using game.battle.board;
 using game.effects.status;
 using game.effects.status.hero;
 using game.units.heroes;
@@ -18,6 +19,12 @@ public sealed class ThanatosMob : BaseHeroMobBehaviour
     public SceneObject? vfxBulletMob;
     public HeroController? targetHero;
 
+    // The heroes the skill disarms, its candidates and the draw's working lists, kept by the mob.
+    [NonSerialized] private readonly List<HeroController> _targets = new(CharacterController.kUnitListRoom);
+    [NonSerialized] private readonly List<HeroController> _candidates = new(CharacterController.kUnitListRoom);
+    [NonSerialized] private readonly List<HeroController> _picked = new(CharacterController.kUnitListRoom);
+    [NonSerialized] private readonly List<HeroController> _left = new(CharacterController.kUnitListRoom);
+
     public override void OnSkillStart()
     {
         base.OnSkillStart();
@@ -26,29 +33,50 @@ public sealed class ThanatosMob : BaseHeroMobBehaviour
 
     public override bool EndSkillAtCastPoint()
     {
-        var list = new List<HeroController>();
+        _targets.Clear();
         if (Controller.LastHitHero is { } lastHitter)
         {
-            list.Add(lastHitter);
+            _targets.Add(lastHitter);
         }
         if (targetAmount > 1 && Side is { } board)
         {
             var wanted = targetAmount - 1;
-            var free = board.Heroes.Where(hero => !hero.HasStatusEffect(StatusEffectType.Stun) && !hero.HasStatusEffect(StatusEffectType.Disarm));
-            var picked = SkillPicks.Distinct(free, wanted, board.Random);
-            list.AddRange(picked);
-            if (picked.Count < wanted && board.Heroes.Count >= targetAmount)
+            _candidates.Clear();
+            for (var i = 0; i < board.Heroes.Count; i++)
             {
-                var rest = board.Heroes.Where(hero => !list.Contains(hero));
-                list.AddRange(SkillPicks.Distinct(rest, wanted - picked.Count, board.Random));
+                var hero = board.Heroes[i];
+                if (!hero.HasStatusEffect(StatusEffectType.Stun) && !hero.HasStatusEffect(StatusEffectType.Disarm))
+                {
+                    _candidates.Add(hero);
+                }
+            }
+            SkillPicks.Distinct(_candidates, wanted, board.Random, _picked, _left);
+            var picked = _picked.Count;
+            _targets.AddRange(_picked);
+            if (picked < wanted && board.Heroes.Count >= targetAmount)
+            {
+                _candidates.Clear();
+                for (var i = 0; i < board.Heroes.Count; i++)
+                {
+                    if (!_targets.Contains(board.Heroes[i]))
+                    {
+                        _candidates.Add(board.Heroes[i]);
+                    }
+                }
+                SkillPicks.Distinct(_candidates, wanted - picked, board.Random, _picked, _left);
+                _targets.AddRange(_picked);
             }
         }
-        foreach (var hero in list)
+        foreach (var hero in _targets)
         {
-            hero.AddStatusEffect(new HeroDisarmEffect(disarmDuration));
+            hero.AddStatusEffect(HeroDisarmEffect.Take(disarmDuration));
             hero.SetTarget(null);
             SkillVisual.PlaceAt(vfxBulletMob, hero.Transform.Position);
         }
+        _targets.Clear();
+        _candidates.Clear();
+        _picked.Clear();
+        _left.Clear();
         PlaySkillSound();
         return true;
     }
