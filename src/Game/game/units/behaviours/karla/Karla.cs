@@ -34,6 +34,9 @@ public sealed class Karla : BaseHeroBehaviour
 
     public readonly List<HeroAttackSpeedBuff> speedBuffs = new();
 
+    // The boosts' buffs once taken off, for the next boosts.
+    [NonSerialized] private readonly SpareSpeedBuffs _spareSpeedBuffs = new();
+
     private LateExecutionHandle? _boostEndCall;
     private Action? _endBoost;
 
@@ -45,7 +48,7 @@ public sealed class Karla : BaseHeroBehaviour
         buffVFX?.SetActive(on);
         if (on)
         {
-            var buff = new HeroAttackSpeedBuff(0, attackSpeedBoost);
+            var buff = _spareSpeedBuffs.Take(attackSpeedBoost);
             Controller.AddBuff(buff);
             speedBuffs.Add(buff);
             return;
@@ -53,6 +56,7 @@ public sealed class Karla : BaseHeroBehaviour
         foreach (var buff in speedBuffs)
         {
             Controller.RemoveBuff(buff);
+            _spareSpeedBuffs.Return(buff);
         }
         speedBuffs.Clear();
     }

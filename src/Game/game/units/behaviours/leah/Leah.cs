@@ -47,6 +47,9 @@ public sealed class Leah : BaseHeroBehaviour
     private LateExecutionHandle? _boostEndCall;
     private Action? _castRecall;
     private HeroAttackSpeedBuff? _speedBuff;
+
+    // The boost's buffs once taken off, for the next boosts.
+    [NonSerialized] private readonly SpareSpeedBuffs _spareSpeedBuffs = new();
     private bool _recallDue;
 
     public bool IsBoosted { get; private set; }
@@ -153,7 +156,7 @@ public sealed class Leah : BaseHeroBehaviour
         buffVFX?.SetActive(on);
         if (on)
         {
-            _speedBuff = new HeroAttackSpeedBuff(0, attackSpeedBoost);
+            _speedBuff = _spareSpeedBuffs.Take(attackSpeedBoost);
             Controller.AddBuff(_speedBuff);
             return;
         }
@@ -161,6 +164,7 @@ public sealed class Leah : BaseHeroBehaviour
         if (_speedBuff is { } buff)
         {
             Controller.RemoveBuff(buff);
+            _spareSpeedBuffs.Return(buff);
             _speedBuff = null;
         }
     }
