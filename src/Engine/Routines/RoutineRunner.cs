@@ -7,7 +7,7 @@ public sealed class RoutineRunner
 {
     private readonly Clock _clock;
     // Room for the routines (and their hosts) a busy world runs at once, made with the runner.
-    private const int kRoutinesAtOnce = 64;
+    private const int kRoutinesAtOnce = 256;
 
     private readonly List<Routine> _running = new(kRoutinesAtOnce);
     private readonly List<Routine> _batch = new(kRoutinesAtOnce);

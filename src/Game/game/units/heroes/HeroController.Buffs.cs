@@ -23,7 +23,10 @@ public sealed partial class HeroController : IBuffHolder<HeroBuff, HeroControlle
     private const int kBuffsAtOnce = 8;
 
     /// <summary>Raised with the hero when it leaves play; emptied afterwards.</summary>
-    public HandlerList<HeroController> onDeactived = new();
+    public HandlerList<HeroController> onDeactived = new(kDeactivationFollowers);
+
+    // Room for the followers of the hero's leaving: the traps it has placed at once (feathers, clouds, saplings).
+    private const int kDeactivationFollowers = 32;
 
     /// <summary>Raised with each buff event the hero fires, after the waiting buffs were tried.</summary>
     public Action<BuffEventType> onBuffEvent = static _ => { };

@@ -44,8 +44,12 @@ public sealed class KabukiMob : BaseHeroMobBehaviour
             return true;
         }
         var total = 0;
-        foreach (var mob in drainTargets.Where(mob => mob is { active: true, dead: false }))
+        foreach (var mob in drainTargets)
         {
+            if (mob is not { active: true, dead: false })
+            {
+                continue;
+            }
             var amount = (int)Math.Round(Math.Max(1, percentHealth * mob.Hp + flatHealth), MidpointRounding.ToEven);
             mob.TakeDamage(Side, new DamageInfo(amount, amount, DamageType.Magic, false, false, 0));
             total += amount;

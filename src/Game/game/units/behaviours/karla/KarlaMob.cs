@@ -13,7 +13,9 @@ public sealed class KarlaMob : BaseHeroMobBehaviour
 
     public override bool EndSkillAtCastPoint()
     {
-        Controller.AddStatusEffect(new MobImmuneEffect(1, 0) { vfxTemplate = shieldVFXTemplate });
+        var shield = MobImmuneEffect.Take(1, 0);
+        shield.vfxTemplate = shieldVFXTemplate;
+        Controller.AddStatusEffect(shield);
         PlaySkillSound();
         return true;
     }
