@@ -20,12 +20,21 @@ public sealed class MobLinkEffect : MobHarmfulEffect
     public readonly float shareRatio;
     public FahnLink? linkVisual;
 
+    // The link's handlers, made with it.
+    private readonly Action<MobController, BaseBullet> _onLinkedHit;
+    private readonly Action<MobController> _onLinkedMobGone;
+
+    // The linked mobs a shared hit reaches, copied as the hit starts, into a list the link keeps.
+    private readonly List<MobController> _hitCopy = new();
+
     public MobLinkEffect(IEnumerable<MobController> mobs, float shareRatio, float duration)
         : base(StatusEffectType.Link, duration)
     {
         OverridePolicy = StatusOverridePolicy.Stackable;
         linkedMobs = mobs.ToList();
         this.shareRatio = shareRatio;
+        _onLinkedHit = OnLinkedHit;
+        _onLinkedMobGone = OnLinkedMobGone;
     }
 
     protected override SceneObject? DefaultVfxTemplate => Visuals?.rootedTemplate;
@@ -43,18 +52,18 @@ public sealed class MobLinkEffect : MobHarmfulEffect
         {
             linked.AddStatusEffect(MobRootedEffect.Take(Duration));
             points.Add(linked.Center);
-            linked.onDisappeared += OnLinkedMobGone;
+            linked.onDisappeared += _onLinkedMobGone;
         }
-        mob.onFirstDamage += OnLinkedHit;
+        mob.onFirstDamage += _onLinkedHit;
         Redraw();
     }
 
     protected override void OnRemove()
     {
-        Mob!.onFirstDamage -= OnLinkedHit;
+        Mob!.onFirstDamage -= _onLinkedHit;
         foreach (var linked in linkedMobs)
         {
-            linked.onDisappeared -= OnLinkedMobGone;
+            linked.onDisappeared -= _onLinkedMobGone;
         }
         linkedMobs.Clear();
         CloseVisual();
@@ -69,15 +78,19 @@ public sealed class MobLinkEffect : MobHarmfulEffect
         }
         var amount = Math.Max(1, (int)Math.Round(shareRatio * bullet.damageInfo.amount, MidpointRounding.ToEven));
         var hit = bullet.damageInfo with { amount = amount, type = DamageType.Magic, directHit = false };
-        foreach (var linked in linkedMobs.ToList())
+        var start = _hitCopy.Count;
+        _hitCopy.AddRange(linkedMobs);
+        var end = _hitCopy.Count;
+        for (var i = start; i < end; i++)
         {
-            linked.TakeDamage(mob.side, hit);
+            _hitCopy[i].TakeDamage(mob.side, hit);
         }
+        _hitCopy.RemoveRange(start, end - start);
     }
 
     private void OnLinkedMobGone(MobController mob)
     {
-        mob.onDisappeared -= OnLinkedMobGone;
+        mob.onDisappeared -= _onLinkedMobGone;
         points.Remove(mob.Center);
         linkedMobs.Remove(mob);
         if (linkedMobs.Count > 1)

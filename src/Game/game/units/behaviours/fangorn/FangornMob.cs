@@ -18,6 +18,9 @@ public sealed class FangornMob : BaseHeroMobBehaviour
     public bool canGainMana = true;
     public MobDamageReduceBuff? damageReduceBuff;
 
+    // Run when the skill's heal ends, made at the first heal.
+    private Action? _onRegenEnd;
+
     public override bool CanGainMana => canGainMana;
 
     public override void OnSpawn()
@@ -39,8 +42,9 @@ public sealed class FangornMob : BaseHeroMobBehaviour
         Controller.AddBuff(buff);
         Executor.RunAfterDelay(skillDuration, () => Controller.RemoveBuff(buff));
         var heal = (int)Math.Round(regenPercent * Controller.MissingHp, MidpointRounding.ToEven);
-        var regen = new MobHealRegenEffect(heal, skillDuration) { hideVfx = true };
-        regen.onRemoved = OnRegenEnd;
+        var regen = MobHealRegenEffect.Take(heal, skillDuration);
+        regen.hideVfx = true;
+        regen.onRemoved = _onRegenEnd ??= OnRegenEnd;
         Controller.AddStatusEffect(regen);
         if (!regen.IsValid)
         {
