@@ -25,7 +25,10 @@ public sealed class DartMob : BaseHeroMobBehaviour
     /// <summary>Game-clock time until which the revive stays armed.</summary>
     public float reviveDeadline;
 
-    private Tween? _pushBack;
+    private TweenHandle _pushBack;
+
+    // Moves the mob along its road for the push back, made at the first one.
+    private Action<float>? _slider;
 
     public override void OnSpawn()
     {
@@ -39,13 +42,18 @@ public sealed class DartMob : BaseHeroMobBehaviour
         base.OnReviveStart();
         reviveActive?.SetActive(false);
         var mob = Controller;
-        _pushBack?.Kill();
-        _pushBack = RoadSlide.Start(mob, Math.Max(0, mob.PathPosition - backDistance), Math.Max(0, mob.ReviveDelay - kSlideDelay))
-            .SetEase(Ease.Linear)
-            .SetDelay(kSlideDelay);
+        _pushBack.Kill();
+        var slide = RoadSlide.Start(mob, Math.Max(0, mob.PathPosition - backDistance), Math.Max(0, mob.ReviveDelay - kSlideDelay),
+            _slider ??= RoadSlide.SliderOf(mob));
+        slide.SetEase(Ease.Linear).SetDelay(kSlideDelay);
+        _pushBack = new TweenHandle(slide);
         mob.ClearStatusEffects();
-        mob.AddStatusEffect(new MobImmuneEffect(0) { hideVfx = true });
-        mob.AddStatusEffect(new MobInvulnerableEffect(0) { hideVfx = true });
+        var immune = MobImmuneEffect.Take(0f);
+        immune.hideVfx = true;
+        mob.AddStatusEffect(immune);
+        var invulnerable = MobInvulnerableEffect.Take(0, 0);
+        invulnerable.hideVfx = true;
+        mob.AddStatusEffect(invulnerable);
         SkillVisual.PlaceAt(reviveVfxTemplate, mob.Transform.Position);
         PlaySkillSound();
     }
@@ -62,8 +70,8 @@ public sealed class DartMob : BaseHeroMobBehaviour
     public override void OnDespawn()
     {
         base.OnDespawn();
-        _pushBack?.Kill();
-        _pushBack = null;
+        _pushBack.Kill();
+        _pushBack = default;
     }
 
     public override void OnRestored(CachedMobData cached)
