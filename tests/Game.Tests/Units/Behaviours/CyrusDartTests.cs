@@ -152,6 +152,25 @@ public sealed class CyrusDartTests : IDisposable
     }
 
     [Fact]
+    public void A_revived_dart_hero_mob_leaving_play_leaves_alone_the_tween_its_ended_push_back_went_on_to_serve()
+    {
+        var mob = _fixture.HeroMob("Dart", hp: 1000);
+        mob.SetPathPosition(1);
+        var twin = Assert.IsType<DartMob>(mob.behaviour);
+        Kill(mob);
+        _fixture.Host.RunUntil(() => !mob.IsReviving, 240, "the revive");
+        _fixture.Host.Step();
+        var reached = 0f;
+        var later = Tweens.RecycledFloat(0, 1, 10, value => reached = value);
+
+        twin.OnDespawn();
+        _fixture.Host.RunSeconds(0.5);
+
+        Assert.True(later.IsActive);
+        Assert.True(reached > 0);
+    }
+
+    [Fact]
     public void A_dart_hero_mob_killed_after_its_window_stays_dead_and_a_tiny_share_still_leaves_1_hit_point()
     {
         var late = _fixture.HeroMob("Dart");
