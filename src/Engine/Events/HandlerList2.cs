@@ -8,6 +8,12 @@ public sealed class HandlerList<T1, T2> : HandlerListBase<Action<T1, T2>>
     {
     }
 
+    /// <summary>Room for <paramref name="capacity"/> handlers from the start.</summary>
+    public HandlerList(int capacity)
+        : base(capacity)
+    {
+    }
+
     public void Invoke(T1 first, T2 second)
     {
         var (raise, count) = BeginRaise();

@@ -28,6 +28,9 @@ public partial class MobController : Component
     /// <summary>Room from the start for the heroes, missiles, traps and effects that follow a mob's disappearance at once.</summary>
     private const int kDisappearanceFollowers = 32;
 
+    /// <summary>Room from the start for the few that follow a mob's revival or first damage (spear stacks, links).</summary>
+    private const int kFewFollowers = 4;
+
     public const string BurnManaRPCName = nameof(BurnManaRPC);
     public const string GainManaRPCName = nameof(GainManaRPC);
     public const string ReviveRPCName = nameof(ReviveRPC);
@@ -84,11 +87,11 @@ public partial class MobController : Component
     public HandlerList<MobController> onEndPath = new();
     public HandlerList<MobController> onWillDead = new();
     public HandlerList<MobController> onDead = new();
-    public HandlerList<MobController> onWillRevive = new();
-    public HandlerList<MobController> onRevived = new();
+    public HandlerList<MobController> onWillRevive = new(kFewFollowers);
+    public HandlerList<MobController> onRevived = new(kFewFollowers);
     public HandlerList<MobController> onDisappeared = new(kDisappearanceFollowers);
     public HandlerList<MobController> onSee = new();
-    public HandlerList<MobController, BaseBullet> onFirstDamage = new();
+    public HandlerList<MobController, BaseBullet> onFirstDamage = new(kFewFollowers);
 
     public bool IsReviving { get; private set; }
 

@@ -10,8 +10,10 @@ namespace game.effects.status.mob;
 /// </summary>
 public sealed class PoisonClouds
 {
-    private readonly HashSet<int> _marked = new();
-    private readonly Dictionary<MobController, PoisonCloudOrder> _orders = new();
+    // Room for the mobs a world's boards usually hold at once.
+    private readonly HashSet<int> _marked = new(kMobsRoom);
+    private readonly Dictionary<MobController, PoisonCloudOrder> _orders = new(kMobsRoom);
+    private const int kMobsRoom = 64;
     private readonly Stack<PoisonCloudOrder> _spares = new();
 
     public IReadOnlyCollection<int> Marked => _marked;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
 using game.effects.status;
 using game.effects.traps;
 using game.units.heroes;
@@ -20,7 +21,16 @@ public sealed class MuneSkill : BaseTrap
     private const string kPullTweenPrefix = "skill.mune.pull.";
 
     [NonSerialized] private readonly Stack<Pull> _sparePulls = new();
-    [NonSerialized] private readonly Stack<Slide> _spareSlides = new();
+    [NonSerialized] private readonly Stack<Slide> _spareSlides = new(CharacterController.kUnitListRoom);
+
+    // The trap starts with slides for the mobs one pull usually reaches.
+    public MuneSkill()
+    {
+        for (var i = 0; i < CharacterController.kUnitListRoom; i++)
+        {
+            _spareSlides.Push(new Slide(_spareSlides));
+        }
+    }
 
     /// <summary>The id of the mob's pull tweens, made once per mob of the world.</summary>
     public static string PullTweenId(MobController mob)
@@ -68,7 +78,10 @@ public sealed class MuneSkill : BaseTrap
 
     private sealed class PullTweenIds
     {
-        public readonly Dictionary<int, string> ids = new();
+        public readonly Dictionary<int, string> ids = new(kIdsRoom);
+
+        // Room for the ids of the mobs a match's worlds usually make.
+        private const int kIdsRoom = 128;
     }
 
     /// <summary>The mobs one cast listed, each once in the order found, and their pull when the delay is over; kept by the trap for its next casts.</summary>
