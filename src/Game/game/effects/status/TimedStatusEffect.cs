@@ -18,6 +18,7 @@ public abstract class TimedStatusEffect<TUnit> where TUnit : class
     private bool _endsOnLastCharge;
     private bool _spared;
     private bool _releaseWaits;
+    private AppliedAmount? _amountRecord;
 
     protected TimedStatusEffect(StatusEffectType type, float duration)
         : this(type, 0, duration)
@@ -56,6 +57,15 @@ public abstract class TimedStatusEffect<TUnit> where TUnit : class
 
     /// <summary>The amount the effect (or the one it replaced) changed its unit by.</summary>
     protected float Applied => (state as AppliedAmount)?.amount ?? 0;
+
+    /// <summary>
+    /// A record of the amount: the one the effect made last when the amount is the same to the bit, else a new one.
+    /// Records never change, so one that a newcomer took over is shared safely.
+    /// </summary>
+    protected AppliedAmount AmountRecord(float amount) =>
+        _amountRecord is { } last && BitConverter.SingleToInt32Bits(last.amount) == BitConverter.SingleToInt32Bits(amount)
+            ? last
+            : _amountRecord = new AppliedAmount(amount);
 
     public abstract void Apply(TUnit unit);
 

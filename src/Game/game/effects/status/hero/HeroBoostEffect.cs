@@ -18,7 +18,7 @@ public sealed class HeroBoostEffect : HeroStatusEffect
 
     protected override void OnApply()
     {
-        state = new AppliedAmount(_amount);
+        state = AmountRecord(_amount);
         Hero!.ChangeAttackSpeed(percent: _amount);
     }
 

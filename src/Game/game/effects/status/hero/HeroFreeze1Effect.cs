@@ -9,7 +9,7 @@ public sealed class HeroFreeze1Effect(float amount, float duration) : HeroHarmfu
 
     protected override void OnApply()
     {
-        state = new AppliedAmount(amount);
+        state = AmountRecord(amount);
         Hero!.ChangeAttackSpeed(reduction: amount);
     }
 

@@ -9,7 +9,7 @@ public sealed class HeroFreeze2Effect(float amount, float duration) : HeroHarmfu
 
     protected override void OnApply()
     {
-        state = new AppliedAmount(amount);
+        state = AmountRecord(amount);
         Hero!.ChangeAttackSpeed(resist: amount);
     }
 

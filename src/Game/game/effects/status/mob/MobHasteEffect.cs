@@ -23,7 +23,7 @@ public class MobHasteEffect : MobStatusEffect
 
     protected override void OnApply()
     {
-        state = new AppliedAmount(_amount);
+        state = AmountRecord(_amount);
         Mob!.data.SpeedMultiplier.ApplyPercent(_amount);
         Mob.ApplyMoveSpeed();
     }

@@ -25,7 +25,7 @@ public sealed class MobIncDmgReceiveEffect : MobHarmfulEffect
 
     protected override void OnApply()
     {
-        state = new AppliedAmount(_amount);
+        state = AmountRecord(_amount);
         Mob!.data.damageReduceBonus -= _amount;
     }
 

@@ -25,7 +25,7 @@ public sealed class MobMRReductionEffect : MobStatusEffect
 
     protected override void OnApply()
     {
-        state = new AppliedAmount(_amount);
+        state = AmountRecord(_amount);
         Mob!.data.magicResistBonus.reduction += _amount;
     }
 

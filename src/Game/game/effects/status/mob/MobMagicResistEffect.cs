@@ -26,7 +26,7 @@ public sealed class MobMagicResistEffect : MobStatusEffect
 
     protected override void OnApply()
     {
-        state = new AppliedAmount(_amount);
+        state = AmountRecord(_amount);
         Mob!.data.magicResistBonus.percent += _amount;
     }
 

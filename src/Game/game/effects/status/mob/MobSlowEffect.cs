@@ -15,6 +15,10 @@ public class MobSlowEffect : MobHarmfulEffect
     private float _amount;
     private readonly StatusEffectType _blockingType;
 
+    // The last slow record the effect made, given again for the same slow: records never change, so one a newcomer
+    // took over is shared safely.
+    private SlowState? _slowRecord;
+
     public MobSlowEffect(float amount, float duration, StatusElement element = StatusElement.NONE)
         : this(StatusEffectType.Slow, StatusEffectType.ImmuneSlow, amount, duration, element)
     {
@@ -56,7 +60,9 @@ public class MobSlowEffect : MobHarmfulEffect
     protected override void OnApply()
     {
         var slow = Mob!.HasEffect(_blockingType) ? 0 : Math.Min(kMaxSlow, _amount * Mob.TenacityFactor);
-        state = new SlowState(slow);
+        state = _slowRecord is { } last && BitConverter.SingleToInt32Bits(last.applied) == BitConverter.SingleToInt32Bits(slow)
+            ? last
+            : _slowRecord = new SlowState(slow);
         if (slow != 0)
         {
             Mob.data.SpeedMultiplier.Reduce(slow);

@@ -17,7 +17,7 @@ public sealed class MobTenacityEffect : MobStatusEffect
 
     protected override void OnApply()
     {
-        state = new AppliedAmount(_amount);
+        state = AmountRecord(_amount);
         Mob!.tenacity += _amount;
     }
 
