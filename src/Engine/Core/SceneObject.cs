@@ -12,6 +12,7 @@ public sealed partial class SceneObject : EngineObject
     private int _componentCount;
     private bool _activeSelf = true;
     private Scene? _rootScene;
+    private string _tag = kUntagged;
 
     public SceneObject(string name = "SceneObject")
         : this(name, World.Current?.ActiveScene)
@@ -35,7 +36,22 @@ public sealed partial class SceneObject : EngineObject
 
     public string Name { get; set; }
 
-    public string Tag { get; set; } = "Untagged";
+    /// <summary>The tag an object has until given another.</summary>
+    public const string kUntagged = "Untagged";
+
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            if (_tag == value)
+            {
+                return;
+            }
+            _tag = value;
+            Transform.TagChanged();
+        }
+    }
 
     public int Layer { get; set; }
 

@@ -507,6 +507,18 @@ public sealed class Transform
 
     internal void RemoveCollider(Collider collider) => _colliders?.Remove(collider);
 
+    /// <summary>The enabled colliders on this object, in the order they were enabled; none before the first.</summary>
+    internal List<Collider>? Colliders => _colliders;
+
+    /// <summary>Tells the enabled colliders on this object that its tag changed.</summary>
+    internal void TagChanged()
+    {
+        for (var i = 0; i < (_colliders?.Count ?? 0); i++)
+        {
+            _colliders![i].TagChanged();
+        }
+    }
+
     private void AddChildLink(Transform child) => (_children ??= new List<Transform>()).Add(child);
 
     private static Vector3 Divide(Vector3 a, Vector3 b) =>

@@ -24,7 +24,7 @@ internal sealed class BroadPhaseGrid
     /// <summary>Slack around every reach so that rounding never leaves out a shape that touches.</summary>
     private const float kMargin = 1e-3f;
 
-    private static readonly Comparison<Collider> s_byOrder = static (a, b) => a.place.order.CompareTo(b.place.order);
+    private static readonly Comparison<Collider> s_byOrder = static (a, b) => a.order.CompareTo(b.order);
 
     // Cells a world on this thread used before, emptied, left by its grid at the world's end for the next grid here.
     [ThreadStatic] private static BroadPhaseCells? t_leftCells;
@@ -33,12 +33,11 @@ internal sealed class BroadPhaseGrid
     private readonly List<Collider> _wide = new();
     private readonly List<Collider> _stale = new();
     private readonly Stack<List<Collider>> _spareCandidates = new();
-    private long _nextOrder;
     private int _queryStamp;
 
     public void Add(Collider collider)
     {
-        collider.place = new BroadPhasePlace { order = ++_nextOrder, live = true };
+        collider.place = new BroadPhasePlace { live = true };
         MarkStale(collider);
     }
 
@@ -162,9 +161,9 @@ internal sealed class BroadPhaseGrid
         for (var i = 1; i < span.Length; i++)
         {
             var item = span[i];
-            var order = item.place.order;
+            var order = item.order;
             var j = i - 1;
-            while (j >= 0 && span[j].place.order > order)
+            while (j >= 0 && span[j].order > order)
             {
                 span[j + 1] = span[j];
                 j--;

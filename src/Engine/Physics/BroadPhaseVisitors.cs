@@ -24,7 +24,7 @@ internal struct FirstSphereOverlap(Vector3 center, float radius, Predicate<Colli
 
     public void Visit(Collider collider)
     {
-        if ((Best is null || collider.place.order < Best.place.order) && Finds(collider, center, radius, match, layerMask))
+        if ((Best is null || collider.order < Best.order) && Finds(collider, center, radius, match, layerMask))
         {
             Best = collider;
         }

@@ -13,6 +13,12 @@ public abstract class Collider : Component
     /// <summary>Where this collider stands among the live ones in the grid of <see cref="PhysicsWorld"/>; its own per copy.</summary>
     [NonSerialized] internal BroadPhasePlace place;
 
+    /// <summary>Its place in the order the live colliders of its world were enabled: higher was enabled later.</summary>
+    [NonSerialized] internal long order;
+
+    /// <summary>The tag it is listed under among the tagged colliders of its world; none while unlisted.</summary>
+    [NonSerialized] internal string? listedTag;
+
     [NonSerialized] private PhysicsWorld? _physics;
 
     public Vector3 center
@@ -57,6 +63,9 @@ public abstract class Collider : Component
 
     /// <summary>The collider's place in the grid is out of date: its object moved or its shape changed.</summary>
     internal void ShapeChanged() => _physics?.MarkStale(this);
+
+    /// <summary>The object's tag changed: the collider is listed under the new one.</summary>
+    internal void TagChanged() => _physics?.Retag(this);
 
     /// <summary>
     /// Whether the object's turn to <paramref name="localRotation"/> leaves the collider's place in the grid good: it

@@ -58,6 +58,15 @@ public static class Physics
     public static Collider? FirstOverlapSphere(Vector3 center, float radius, Predicate<Collider> match, int layerMask = AllLayers) =>
         PhysicsWorld.Current.FirstOverlapSphere(center, radius, match, layerMask);
 
+    /// <summary>
+    /// The first collider, in the order the colliders were enabled, that is on the mask, overlaps the sphere and is on
+    /// <paramref name="owner"/> or on an object tagged <paramref name="tag"/> (a tag other than
+    /// <see cref="SceneObject.kUntagged"/>, or none for the owner's alone); none when no collider is. Only those
+    /// colliders are tested.
+    /// </summary>
+    public static Collider? FirstOverlapSphere(Vector3 center, float radius, SceneObject? owner, string? tag, int layerMask = AllLayers) =>
+        PhysicsWorld.Current.FirstOverlapSphere(center, radius, owner, tag, layerMask);
+
     /// <summary>The components of type <typeparamref name="T"/> on the objects whose colliders overlap, each once.</summary>
     public static List<T> OverlapSphere<T>(Vector3 center, float radius, int layerMask = AllLayers) where T : class =>
         OverlapSphere(center, radius, new List<T>(), layerMask);

@@ -6,13 +6,16 @@ namespace Engine;
 /// The colliders that queries can find: those enabled on live objects, in the order they were enabled. From
 /// <see cref="kGridFrom"/> colliders on they are filed in a broad-phase grid that narrows each overlap query to the
 /// colliders near it; below <see cref="kScanBelow"/> the grid is dropped and a query tests them all, which costs less
-/// than keeping the grid up to date for so few. Either way a query finds the same colliders in the same order.
+/// than keeping the grid up to date for so few. Either way a query finds the same colliders in the same order. The
+/// colliders of objects with a tag other than <see cref="SceneObject.kUntagged"/> are also listed by tag.
 /// </summary>
 public sealed class PhysicsWorld : WorldSystem
 {
     private readonly List<Collider> _colliders = new();
     private readonly BroadPhaseGrid _grid = new();
     private readonly HashSet<object> _owners = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, List<Collider>> _tagged = new();
+    private long _lastOrder;
     private bool _gridOn;
 
     /// <summary>The number of colliders from which the grid files them.</summary>
@@ -33,7 +36,9 @@ public sealed class PhysicsWorld : WorldSystem
 
     internal void Add(Collider collider)
     {
+        collider.order = ++_lastOrder;
         _colliders.Add(collider);
+        List(collider);
         if (_gridOn)
         {
             _grid.Add(collider);
@@ -51,6 +56,7 @@ public sealed class PhysicsWorld : WorldSystem
     internal void Remove(Collider collider)
     {
         _colliders.Remove(collider);
+        Unlist(collider);
         if (!_gridOn)
         {
             return;
@@ -81,11 +87,77 @@ public sealed class PhysicsWorld : WorldSystem
             ? _grid.FirstOverlapSphere(center, radius, match, layerMask, _colliders)
             : BroadPhaseGrid.FirstInOrder(_colliders, center, radius, match, layerMask);
 
+    /// <summary>
+    /// The collider enabled first that is on the mask and overlaps the sphere, among the colliders of
+    /// <paramref name="owner"/> and those of the objects tagged <paramref name="tag"/> (none: the owner's alone); none
+    /// when no such collider does. Only those colliders are tested, so the grid is neither walked nor brought up to date.
+    /// </summary>
+    internal Collider? FirstOverlapSphere(Vector3 center, float radius, SceneObject? owner, string? tag, int layerMask)
+    {
+        if (tag == SceneObject.kUntagged)
+        {
+            throw new ArgumentException("Untagged colliders are not listed by tag.", nameof(tag));
+        }
+        var first = Earliest(owner?.Transform.Colliders, null, center, radius, layerMask);
+        return tag is null ? first : Earliest(_tagged.GetValueOrDefault(tag), first, center, radius, layerMask);
+    }
+
+    /// <summary>The collider enabled first of <paramref name="best"/> and those of the list on the mask that overlap the sphere.</summary>
+    private static Collider? Earliest(List<Collider>? colliders, Collider? best, Vector3 center, float radius, int layerMask)
+    {
+        if (colliders is null)
+        {
+            return best;
+        }
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if ((best is null || collider.order < best.order) && Physics.InMask(collider.Layer, layerMask) && collider.OverlapsSphere(center, radius))
+            {
+                best = collider;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Lists the collider under its object's tag again.</summary>
+    internal void Retag(Collider collider)
+    {
+        Unlist(collider);
+        List(collider);
+    }
+
+    private void List(Collider collider)
+    {
+        var tag = collider.SceneObject.Tag;
+        if (tag == SceneObject.kUntagged)
+        {
+            return;
+        }
+        if (!_tagged.TryGetValue(tag, out var list))
+        {
+            list = new List<Collider>();
+            _tagged.Add(tag, list);
+        }
+        list.Add(collider);
+        collider.listedTag = tag;
+    }
+
+    private void Unlist(Collider collider)
+    {
+        if (collider.listedTag is { } tag && _tagged.TryGetValue(tag, out var list))
+        {
+            list.Remove(collider);
+        }
+        collider.listedTag = null;
+    }
+
     internal void ReturnCandidates(List<Collider> candidates) => _grid.Return(candidates);
 
     public override void OnWorldDisposed()
     {
         _colliders.Clear();
+        _tagged.Clear();
         _grid.LeaveCells();
         _gridOn = false;
     }

@@ -4,12 +4,13 @@ namespace Engine.Tests;
 
 /// <summary>
 /// The broad phase gives every overlap query exactly what a test of every live collider gives, in the same order,
-/// while colliders move, turn, change shape, reparent and come and go; and the buffered queries allocate nothing.
+/// while colliders move, turn, change shape, reparent, change tags and come and go; and the buffered queries allocate nothing.
 /// </summary>
 public sealed class BroadPhaseTests : IDisposable
 {
     private const int MobLayer = 8;
     private const int HeroLayer = 9;
+    private const string kBlocker = "Blocker";
 
     private readonly HeadlessHost _host = new();
 
@@ -216,6 +217,9 @@ public sealed class BroadPhaseTests : IDisposable
                 Physics.OverlapSphere(center, radius, owners, mask));
             Assert.Equal(Every(c => c.OverlapsSphere(center, radius) && c.SceneObject.Layer == MobLayer, mask).FirstOrDefault(),
                 Physics.FirstOverlapSphere(center, radius, c => c.SceneObject.Layer == MobLayer, mask));
+            var owner = colliders[random.Next(colliders.Count)].SceneObject;
+            Assert.Equal(Every(c => c.OverlapsSphere(center, radius) && (c.SceneObject == owner || c.SceneObject.Tag == kBlocker), mask).FirstOrDefault(),
+                Physics.FirstOverlapSphere(center, radius, owner, kBlocker, mask));
         }
     }
 
@@ -225,7 +229,7 @@ public sealed class BroadPhaseTests : IDisposable
     private void Change(Random random, List<Collider> colliders, SceneObject holder)
     {
         var collider = colliders[random.Next(colliders.Count)];
-        switch (random.Next(8))
+        switch (random.Next(9))
         {
             case 0:
                 collider.Transform.Position = _around + new Vector3(Next(random, -15, 15), 0, Next(random, -15, 15));
@@ -258,6 +262,9 @@ public sealed class BroadPhaseTests : IDisposable
                 break;
             case 6:
                 collider.Transform.SetParent(collider.Transform.Parent is null ? holder.Transform : null);
+                break;
+            case 7:
+                collider.SceneObject.Tag = collider.SceneObject.Tag == kBlocker ? SceneObject.kUntagged : kBlocker;
                 break;
             default:
                 collider.SceneObject.SetActive(!collider.SceneObject.ActiveSelf);

@@ -75,6 +75,33 @@ public sealed class OverlapTests : IDisposable
     }
 
     [Fact]
+    public void First_overlap_of_an_owner_or_a_tag_is_the_earliest_enabled_of_their_colliders_on_the_mask()
+    {
+        var blocker = Ball(Vector3.Zero);
+        var owner = Ball(Vector3.Zero);
+        var ownersSecond = owner.SceneObject.AddComponent<SphereCollider>();
+        var other = Ball(Vector3.Zero);
+        var owned = owner.SceneObject;
+        var mobs = Physics.Mask(MobLayer);
+
+        Assert.Same(owner, Physics.FirstOverlapSphere(Vector3.Zero, 1, owned, "Blocker", mobs));
+        blocker.SceneObject.Tag = "Blocker";
+        Assert.Same(blocker, Physics.FirstOverlapSphere(Vector3.Zero, 1, owned, "Blocker", mobs));
+        Assert.Same(owner, Physics.FirstOverlapSphere(Vector3.Zero, 1, owned, null, mobs));
+        Assert.Null(Physics.FirstOverlapSphere(Vector3.Zero, 1, owned, "Blocker", Physics.Mask(HeroLayer)));
+        blocker.SceneObject.SetActive(false);
+        owner.Enabled = false;
+        Assert.Same(ownersSecond, Physics.FirstOverlapSphere(Vector3.Zero, 1, owned, "Blocker", mobs));
+        blocker.SceneObject.SetActive(true);
+        blocker.SceneObject.Tag = "Wall";
+        Assert.Same(ownersSecond, Physics.FirstOverlapSphere(Vector3.Zero, 1, owned, "Blocker", mobs));
+        Assert.Same(blocker, Physics.FirstOverlapSphere(Vector3.Zero, 1, null, "Wall", mobs));
+        Assert.Null(Physics.FirstOverlapSphere(new Vector3(5, 0, 0), 1, owned, "Wall", mobs));
+        Assert.Null(Physics.FirstOverlapSphere(Vector3.Zero, 1, other.SceneObject, null, Physics.Mask(HeroLayer)));
+        Assert.Throws<ArgumentException>(() => Physics.FirstOverlapSphere(Vector3.Zero, 1, owned, SceneObject.kUntagged, mobs));
+    }
+
+    [Fact]
     public void Rotated_box_query_follows_its_turn()
     {
         var corner = Ball(new Vector3(1.3f, 0, 1.3f), radius: 0.1f);

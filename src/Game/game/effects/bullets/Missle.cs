@@ -7,8 +7,8 @@ namespace game.effects.bullets;
 
 /// <summary>
 /// A homing projectile: each frame it moves one frame's travel (speed × scaled frame time) towards its target's
-/// centre and hits when its target's collider, or a blocker, lies within that travel. A target that left play makes it
-/// vanish without a hit.
+/// centre and hits when its target's collider, or a blocker's, lies within that travel (only those are tested). A
+/// target that left play makes it vanish without a hit.
 /// </summary>
 public class Missle : BaseBullet
 {
@@ -16,10 +16,6 @@ public class Missle : BaseBullet
 
     public float deactiveDelay = 0.4f;
     public bool despawnOnHit = true;
-
-    private readonly Predicate<Collider> _isHitCollider;
-
-    public Missle() => _isHitCollider = IsHitCollider;
 
     public override void Launch(HeroController? hero, MobController? target, System.Numerics.Vector3 position, DamageInfo damage)
     {
@@ -32,14 +28,15 @@ public class Missle : BaseBullet
 
     public override void Tick()
     {
-        if (Target is null || !Target.active)
+        var target = Target;
+        if (target is null || !target.active)
         {
             Despawn(0);
             Deactivate();
             return;
         }
         var step = speed * Time.DeltaTime;
-        var hit = Physics.FirstOverlapSphere(Transform.Position, step, _isHitCollider, hitLayer);
+        var hit = Physics.FirstOverlapSphere(Transform.Position, step, target.SceneObject, kBlockerTag, hitLayer);
         if (hit is null)
         {
             MoveTowardTarget(step);
@@ -78,7 +75,4 @@ public class Missle : BaseBullet
         }
         Homing.StepTowards(Transform, Target.Center.Position, step);
     }
-
-    public bool IsHitCollider(Collider collider) =>
-        (Target is not null && collider.SceneObject == Target.SceneObject) || collider.SceneObject.Tag == kBlockerTag;
 }

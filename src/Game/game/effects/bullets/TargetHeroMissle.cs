@@ -33,9 +33,6 @@ public class TargetHeroMissle : Component, ICombatTicker
 
     private SwitchOffTime _switchOff;
     private List<TrailRenderer>? _trails;
-    private readonly Predicate<Collider> _isHitCollider;
-
-    public TargetHeroMissle() => _isHitCollider = IsHitCollider;
 
     /// <summary>A copy finds its trails when it is made rather than when it is first switched off.</summary>
     protected override void OnCopied() => _trails = SceneObject.GetComponentsInChildren<TrailRenderer>(includeInactive: true);
@@ -82,7 +79,7 @@ public class TargetHeroMissle : Component, ICombatTicker
             return;
         }
         var step = speed * Time.DeltaTime;
-        var hit = Physics.FirstOverlapSphere(Transform.Position, step, _isHitCollider, hitLayer);
+        var hit = Physics.FirstOverlapSphere(Transform.Position, step, targetHero.SceneObject, null, hitLayer);
         if (hit is null)
         {
             MoveTowardTarget(step);
@@ -159,8 +156,6 @@ public class TargetHeroMissle : Component, ICombatTicker
         }
         Homing.StepTowards(Transform, targetHero.Center.Position, step);
     }
-
-    public bool IsHitCollider(Collider collider) => targetHero is not null && collider.SceneObject == targetHero.SceneObject;
 
     /// <summary>Switches the object off, returning it to its pool, with its trails cleared.</summary>
     public void Deactivate()
