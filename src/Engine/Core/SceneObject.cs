@@ -44,12 +44,13 @@ public sealed partial class SceneObject : EngineObject
         get => _tag;
         set
         {
-            if (_tag == value)
+            var previous = _tag;
+            if (previous == value)
             {
                 return;
             }
             _tag = value;
-            Transform.TagChanged();
+            Transform.TagChanged(previous);
         }
     }
 

@@ -510,12 +510,12 @@ public sealed class Transform
     /// <summary>The enabled colliders on this object, in the order they were enabled; none before the first.</summary>
     internal List<Collider>? Colliders => _colliders;
 
-    /// <summary>Tells the enabled colliders on this object that its tag changed.</summary>
-    internal void TagChanged()
+    /// <summary>Tells the enabled colliders on this object that its tag changed from <paramref name="previous"/>.</summary>
+    internal void TagChanged(string previous)
     {
         for (var i = 0; i < (_colliders?.Count ?? 0); i++)
         {
-            _colliders![i].TagChanged();
+            _colliders![i].TagChanged(previous);
         }
     }
 

@@ -16,9 +16,6 @@ public abstract class Collider : Component
     /// <summary>Its place in the order the live colliders of its world were enabled: higher was enabled later.</summary>
     [NonSerialized] internal long order;
 
-    /// <summary>The tag it is listed under among the tagged colliders of its world; none while unlisted.</summary>
-    [NonSerialized] internal string? listedTag;
-
     [NonSerialized] private PhysicsWorld? _physics;
 
     public Vector3 center
@@ -64,8 +61,8 @@ public abstract class Collider : Component
     /// <summary>The collider's place in the grid is out of date: its object moved or its shape changed.</summary>
     internal void ShapeChanged() => _physics?.MarkStale(this);
 
-    /// <summary>The object's tag changed: the collider is listed under the new one.</summary>
-    internal void TagChanged() => _physics?.Retag(this);
+    /// <summary>The object's tag changed from <paramref name="previous"/>: the collider is listed under the new one.</summary>
+    internal void TagChanged(string previous) => _physics?.Retag(this, previous);
 
     /// <summary>
     /// Whether the object's turn to <paramref name="localRotation"/> leaves the collider's place in the grid good: it

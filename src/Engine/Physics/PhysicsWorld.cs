@@ -56,7 +56,7 @@ public sealed class PhysicsWorld : WorldSystem
     internal void Remove(Collider collider)
     {
         _colliders.Remove(collider);
-        Unlist(collider);
+        Unlist(collider, collider.SceneObject.Tag);
         if (!_gridOn)
         {
             return;
@@ -120,17 +120,17 @@ public sealed class PhysicsWorld : WorldSystem
         return best;
     }
 
-    /// <summary>Lists the collider under its object's tag again.</summary>
-    internal void Retag(Collider collider)
+    /// <summary>Lists the collider under its object's tag instead of <paramref name="previous"/>.</summary>
+    internal void Retag(Collider collider, string previous)
     {
-        Unlist(collider);
+        Unlist(collider, previous);
         List(collider);
     }
 
     private void List(Collider collider)
     {
         var tag = collider.SceneObject.Tag;
-        if (tag == SceneObject.kUntagged)
+        if (tag is null || tag == SceneObject.kUntagged)
         {
             return;
         }
@@ -140,16 +140,15 @@ public sealed class PhysicsWorld : WorldSystem
             _tagged.Add(tag, list);
         }
         list.Add(collider);
-        collider.listedTag = tag;
     }
 
-    private void Unlist(Collider collider)
+    /// <summary>Takes the collider out of the list of <paramref name="tag"/>, the tag it was listed under.</summary>
+    private void Unlist(Collider collider, string tag)
     {
-        if (collider.listedTag is { } tag && _tagged.TryGetValue(tag, out var list))
+        if (tag is not null && tag != SceneObject.kUntagged && _tagged.TryGetValue(tag, out var list))
         {
             list.Remove(collider);
         }
-        collider.listedTag = null;
     }
 
     internal void ReturnCandidates(List<Collider> candidates) => _grid.Return(candidates);

@@ -31,8 +31,6 @@ public class SkillBullet : Component, ICombatTicker
     /// <summary>Shown while the bullet flies.</summary>
     public SceneObject? sampleDisplay;
 
-    private Predicate<Collider>? _isTarget;
-
     bool ICombatTicker.Ticking => IsActiveAndEnabled && flying;
 
     public void SetArgs(HeroController? hero, float value1, bool flag, float value2) => args = new SkillArgs(hero, value1, value2, flag);
@@ -60,7 +58,7 @@ public class SkillBullet : Component, ICombatTicker
         var from = origin?.Transform.Position ?? Transform.Position;
         var rotation = Transform.LookRotation(target.Transform.Position - from, Vector3.UnitY) ?? Transform.Rotation;
         Transform.SetPositionAndRotation(Transform.Position + Vector3.Transform(-Vector3.UnitZ, rotation) * step, rotation);
-        if (Physics.FirstOverlapSphere(Transform.Position, step, _isTarget ??= IsTargetCollider, layerMask) is { } hit)
+        if (Physics.FirstOverlapSphere(Transform.Position, step, target.SceneObject, null, layerMask) is { } hit)
         {
             if (!target.HasEffect(StatusEffectType.Immuneable))
             {
@@ -84,6 +82,4 @@ public class SkillBullet : Component, ICombatTicker
     }
 
     protected override void OnDisable() => flying = false;
-
-    private bool IsTargetCollider(Collider collider) => target is not null && collider.SceneObject == target.SceneObject;
 }
