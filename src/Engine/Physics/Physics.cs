@@ -67,6 +67,14 @@ public static class Physics
     public static Collider? FirstOverlapSphere(Vector3 center, float radius, SceneObject? owner, string? tag, int layerMask = AllLayers) =>
         PhysicsWorld.Current.FirstOverlapSphere(center, radius, owner, tag, layerMask);
 
+    /// <summary>
+    /// The first collider, in the order the colliders were enabled, that is on the mask, overlaps the sphere, is on
+    /// <paramref name="root"/> or an object below it and matches; none when no collider does. Only those colliders are
+    /// tested; the match is asked only of those on the mask that overlap, so it must change nothing.
+    /// </summary>
+    public static Collider? FirstOverlapSphereBelow(Vector3 center, float radius, SceneObject root, Predicate<Collider> match, int layerMask = AllLayers) =>
+        PhysicsWorld.FirstOverlapSphereBelow(root.Transform, null, center, radius, match, layerMask);
+
     /// <summary>The components of type <typeparamref name="T"/> on the objects whose colliders overlap, each once.</summary>
     public static List<T> OverlapSphere<T>(Vector3 center, float radius, int layerMask = AllLayers) where T : class =>
         OverlapSphere(center, radius, new List<T>(), layerMask);

@@ -102,8 +102,25 @@ public sealed class PhysicsWorld : WorldSystem
         return tag is null ? first : Earliest(_tagged.GetValueOrDefault(tag), first, center, radius, layerMask);
     }
 
-    /// <summary>The collider enabled first of <paramref name="best"/> and those of the list on the mask that overlap the sphere.</summary>
-    private static Collider? Earliest(List<Collider>? colliders, Collider? best, Vector3 center, float radius, int layerMask)
+    /// <summary>
+    /// The collider enabled first of <paramref name="best"/> and those on <paramref name="root"/> and below it that are
+    /// on the mask, overlap the sphere and match.
+    /// </summary>
+    internal static Collider? FirstOverlapSphereBelow(Transform root, Collider? best, Vector3 center, float radius, Predicate<Collider> match, int layerMask)
+    {
+        best = Earliest(root.Colliders, best, center, radius, layerMask, match);
+        for (var i = 0; i < root.ChildCount; i++)
+        {
+            best = FirstOverlapSphereBelow(root.GetChild(i), best, center, radius, match, layerMask);
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// The collider enabled first of <paramref name="best"/> and those of the list on the mask that overlap the sphere
+    /// (and match, when a match is given).
+    /// </summary>
+    private static Collider? Earliest(List<Collider>? colliders, Collider? best, Vector3 center, float radius, int layerMask, Predicate<Collider>? match = null)
     {
         if (colliders is null)
         {
@@ -112,7 +129,8 @@ public sealed class PhysicsWorld : WorldSystem
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
-            if ((best is null || collider.order < best.order) && Physics.InMask(collider.Layer, layerMask) && collider.OverlapsSphere(center, radius))
+            if ((best is null || collider.order < best.order) && Physics.InMask(collider.Layer, layerMask) && collider.OverlapsSphere(center, radius)
+                && (match is null || match(collider)))
             {
                 best = collider;
             }

@@ -220,6 +220,8 @@ public sealed class BroadPhaseTests : IDisposable
             var owner = colliders[random.Next(colliders.Count)].SceneObject;
             Assert.Equal(Every(c => c.OverlapsSphere(center, radius) && (c.SceneObject == owner || c.SceneObject.Tag == kBlocker), mask).FirstOrDefault(),
                 Physics.FirstOverlapSphere(center, radius, owner, kBlocker, mask));
+            Assert.Equal(Every(c => c.OverlapsSphere(center, radius) && c.Transform.IsChildOf(holder.Transform) && c is BoxCollider, mask).FirstOrDefault(),
+                Physics.FirstOverlapSphereBelow(center, radius, holder, static c => c is BoxCollider, mask));
         }
     }
 

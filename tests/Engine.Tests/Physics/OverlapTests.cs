@@ -102,6 +102,28 @@ public sealed class OverlapTests : IDisposable
     }
 
     [Fact]
+    public void First_overlap_below_an_object_is_the_earliest_enabled_match_on_it_and_its_descendants()
+    {
+        var grandchild = Ball(Vector3.Zero);
+        var outside = Ball(Vector3.Zero);
+        var root = Ball(new Vector3(5, 0, 0));
+        var child = Ball(Vector3.Zero, layer: HeroLayer);
+        child.Transform.SetParent(root.Transform);
+        grandchild.Transform.SetParent(child.Transform);
+        Predicate<Collider> any = static _ => true;
+        var mobs = Physics.Mask(MobLayer);
+
+        Assert.Same(grandchild, Physics.FirstOverlapSphereBelow(Vector3.Zero, 1, root.SceneObject, any));
+        Assert.Same(child, Physics.FirstOverlapSphereBelow(Vector3.Zero, 1, root.SceneObject, c => c != grandchild));
+        Assert.Null(Physics.FirstOverlapSphereBelow(Vector3.Zero, 1, root.SceneObject, c => c != grandchild, mobs));
+        Assert.Same(root, Physics.FirstOverlapSphereBelow(new Vector3(5, 0, 0), 1, root.SceneObject, any));
+        grandchild.SceneObject.SetActive(false);
+        Assert.Same(child, Physics.FirstOverlapSphereBelow(Vector3.Zero, 1, root.SceneObject, any));
+        Assert.Null(Physics.FirstOverlapSphereBelow(Vector3.Zero, 1, child.SceneObject, any, mobs));
+        Assert.Same(outside, Physics.FirstOverlapSphereBelow(Vector3.Zero, 1, outside.SceneObject, any));
+    }
+
+    [Fact]
     public void Rotated_box_query_follows_its_turn()
     {
         var corner = Ball(new Vector3(1.3f, 0, 1.3f), radius: 0.1f);

@@ -105,6 +105,27 @@ public sealed class PortalFeatherBombTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_recalled_feather_closes_on_a_collider_below_its_hero_and_flies_through_one_of_no_hero(bool belowHero)
+    {
+        var (leah, feather) = LayFeather(at: 6, lifetime: 10);
+        var hero = leah.Controller;
+        var body = hero.AddComponent<SphereCollider>();
+        body.radius = 0.5f;
+        var holder = belowHero ? hero.SceneObject.AddChild("post") : new SceneObject("post");
+        holder.Transform.Position = _f.At(3) + hero.GunPoint.Position - hero.Transform.Position;
+        var post = holder.AddComponent<SphereCollider>();
+        post.radius = 0.5f;
+
+        feather.Setup(8);
+        Host.RunUntil(() => !feather.IsOpen, 120, "the feather reaches a collider of its hero");
+
+        var reached = belowHero ? post : body;
+        Assert.InRange(Vector3.Distance(feather.Transform.Position, reached.WorldCenter), reached.WorldRadius - 0.2f, reached.WorldRadius + 0.2f);
+    }
+
+    [Theory]
     [InlineData(4f, 1.0, 138, 69)]
     [InlineData(4f, 0.0, 150, 75)]
     [InlineData(0f, 1.0, 100, 50)]

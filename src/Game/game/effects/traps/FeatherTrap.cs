@@ -37,6 +37,9 @@ public sealed class FeatherTrap : BaseTrap
 
     public float speed;
 
+    private readonly Predicate<Collider> _isOwnersCollider;
+
+    public FeatherTrap() => _isOwnersCollider = IsOwnersCollider;
 
     protected override void Awake()
     {
@@ -83,20 +86,21 @@ public sealed class FeatherTrap : BaseTrap
         HitMob(mob);
     }
 
-    /// <summary>One frame of flight: forward by its speed; reaching a collider of its owner hero closes it.</summary>
+    /// <summary>
+    /// One frame of flight: forward by its speed; reaching a collider of its owner hero (one on the hero's object or
+    /// below it whose nearest hero is the owner; only those are tested) closes it.
+    /// </summary>
     protected override void FrameStep()
     {
         var step = speed * Time.DeltaTime;
         Transform.Position += Transform.Forward * step;
-        foreach (var collider in Physics.OverlapSphere(Transform.Position, step, Found, hitLayer))
+        if (OwnerHero is { } hero && Physics.FirstOverlapSphereBelow(Transform.Position, step, hero.SceneObject, _isOwnersCollider, hitLayer) is not null)
         {
-            if (OwnerHero is { } hero && collider.GetComponentInParent<HeroController>() == hero)
-            {
-                Close();
-                return;
-            }
+            Close();
         }
     }
+
+    private bool IsOwnersCollider(Collider collider) => collider.GetComponentInParent<HeroController>() == OwnerHero;
 
     private void SetModelAngle(Vector3 euler)
     {
