@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Engine.Tests;
 
 public sealed class MainThreadTests : IDisposable
@@ -82,14 +84,15 @@ public sealed class MainThreadTests : IDisposable
     }
 
     /// <summary>
-    /// An exchange whose failure comes inside the call (an address the HTTP client refuses before sending), as a loaded
-    /// machine's loopback answer can: the code awaiting it on the main thread still goes on only in the next frame, so
-    /// what it showed before the await is still there when the call returns.
+    /// An exchange that fails at once (an address the HTTP client refuses before sending), as fast as a loaded machine's
+    /// loopback answer can come: it runs off the main thread, and the code awaiting it on the main thread goes on only
+    /// in the frame after its end was handed over, never inside the call, so what it showed before the await is still
+    /// there when the call returns.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void An_exchange_that_ends_inside_its_call_resumes_its_caller_in_the_next_frame(bool cloudJson)
+    public void An_exchange_that_fails_at_once_resumes_its_caller_in_the_frame_after_its_end_arrives(bool cloudJson)
     {
         var resumedFrame = -1;
         async Task Send()
@@ -107,10 +110,20 @@ public sealed class MainThreadTests : IDisposable
         }
         _host.Enter();
 
+        var context = _host.World.MainContext;
+        Assert.Equal(0, context.PendingCount);
+
         var sending = Send();
         var sentAt = _host.Frame;
         var resumedInsideTheCall = resumedFrame != -1;
+        // The end is handed over from the thread pool, or from this thread when it came before the call returned.
+        var waited = Stopwatch.StartNew();
+        while (context.PendingCount == 0 && waited.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            context.WaitForWork(TimeSpan.FromMilliseconds(100));
+        }
         _host.Step();
+
 
         Assert.False(resumedInsideTheCall);
         Assert.Equal(sentAt + 1, resumedFrame);

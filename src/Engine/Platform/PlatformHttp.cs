@@ -22,11 +22,12 @@ internal static class PlatformHttp
     /// <summary>
     /// Sends a request with an optional JSON body and gives back the status with the answer's JSON object (null for
     /// an empty body). Transport failures, time-outs and answers that are not JSON become a <see cref="CloudBackendException"/>.
-    /// A caller on the main thread resumes there on a later frame, however fast the exchange ended (<see cref="MainThreadAnswers"/>).
+    /// The exchange runs on the thread pool from its start; a caller on the main thread resumes there on a later frame,
+    /// however fast the exchange ended (<see cref="MainThreadAnswers"/>).
     /// </summary>
     public static Task<(int Status, JsonObject? Answer)> SendJsonAsync(HttpMethod method, Uri url, JsonObject? body, string? bearer,
         double timeoutSeconds) =>
-        MainThreadAnswers.Of(ExchangeJsonAsync(method, url, body, bearer, timeoutSeconds));
+        MainThreadAnswers.Of(Task.Run(() => ExchangeJsonAsync(method, url, body, bearer, timeoutSeconds)));
 
     private static async Task<(int Status, JsonObject? Answer)> ExchangeJsonAsync(HttpMethod method, Uri url, JsonObject? body, string? bearer,
         double timeoutSeconds)

@@ -51,7 +51,7 @@ public sealed class WebRequest
 
     public void SetRequestHeader(string name, string value) => _headers.Add(new(name, value));
 
-    public Task SendAsync() => MainThreadAnswers.Of(Exchange());
+    public Task SendAsync() => MainThreadAnswers.Of(Task.Run(Exchange));
 
     private async Task Exchange()
     {

@@ -118,6 +118,22 @@ public sealed class ProfileChangeTests : IDisposable
         Assert.Contains("Profil Device", Alert()!.messageText!.text);
     }
 
+    [Fact]
+    public void A_folder_booted_again_under_its_own_profile_keeps_its_record_unwritten()
+    {
+        Start("Local");
+        _runs.Quit();
+        var record = Path.Combine(_runs.DataFolder, DataFolderProfile.kFileName);
+        var marked = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(record, marked);
+
+        Start("Local");
+
+        Assert.True(Lobby());
+        Assert.Equal(marked, File.GetLastWriteTimeUtc(record));
+        Assert.Equal("Local", DataFolderProfile.Read(_runs.DataFolder)!.profileName);
+    }
+
     [Theory]
     [InlineData("Local", "Dev", false)]
     [InlineData("Local", "Device", true)]

@@ -24,6 +24,10 @@ public sealed class DataFolderProfile
     public static DataFolderProfile Of(ProfileConfig profile) =>
         new() { profileId = profile.id, profileName = profile.name, storeRemoteData = profile.storeRemoteData };
 
+    /// <summary>Whether the record names the profile with its id, its name and where it keeps the player's data.</summary>
+    public bool Records(ProfileConfig profile) =>
+        profileId == profile.id && profileName == profile.name && storeRemoteData == profile.storeRemoteData;
+
     /// <summary>
     /// The folder's record; none when it has none. A record that cannot be read counts as none, with a warning naming
     /// the file.

@@ -19,7 +19,8 @@ namespace game.boot;
 /// folder without player data, under the folder's profile, or under another that keeps the data in the same place (the
 /// same game server, or this device) goes on and records its own profile, so the data carries over. Any other run stops
 /// here, before any player data is taken into use: a log line names the folder, its profile and how to start with it or
-/// with a fresh folder, and an alert tells the player; closing the alert quits. The folder is left as it was.
+/// with a fresh folder, and an alert tells the player; closing the alert quits. The folder is left as it was. A record
+/// that already names the run's profile as it is stays unwritten.
 /// </summary>
 public sealed class DataFolderProfileCheck : BootStep
 {
@@ -44,7 +45,9 @@ public sealed class DataFolderProfileCheck : BootStep
             return;
         }
         var folder = AppInfo.PersistentDataPath;
-        var made = KeptOnServer() is { } onServer ? DataFolderProfile.Read(folder) ?? ShippedOfKind(onServer) : null;
+        var onServer = KeptOnServer();
+        var recorded = onServer is null ? null : DataFolderProfile.Read(folder);
+        var made = onServer is { } kind ? recorded ?? ShippedOfKind(kind) : null;
         var config = GameConfig.Ins ?? throw new InvalidOperationException("The GameConfig asset is missing.");
         if (made is null || made.profileId == current.id || KeepsDataAlike(made, current, config))
         {
@@ -53,7 +56,10 @@ public sealed class DataFolderProfileCheck : BootStep
                 Log.Info($"The data folder {folder} was made under the profile \"{made.profileName}\"; \"{current.name}\" keeps the "
                     + $"player's data {Place(made.storeRemoteData, current.id, config)} as well, so the data carries over and the folder now records \"{current.name}\".");
             }
-            DataFolderProfile.Of(current).Write(folder);
+            if (recorded?.Records(current) != true)
+            {
+                DataFolderProfile.Of(current).Write(folder);
+            }
             Complete();
             return;
         }
