@@ -13,6 +13,7 @@ public sealed partial class PoolSystem
 
         protected readonly List<SceneObject> freeObjects = new();
         protected readonly List<SceneObject> requiredObjects = new();
+        protected readonly Queue<SceneObject> reservedObjects = new();
         protected SceneObject? container;
         protected readonly SceneObject source;
         protected readonly int instanceId;
@@ -25,10 +26,13 @@ public sealed partial class PoolSystem
 
         public int FreeCount => freeObjects.Count;
 
+        /// <summary>Free, handed-out and reserved instances together.</summary>
+        public int Count => freeObjects.Count + requiredObjects.Count + reservedObjects.Count;
+
         public List<SceneObject> FreeList => freeObjects;
 
-        /// <summary>Free instances followed by handed-out ones.</summary>
-        public List<SceneObject> AllList => [.. freeObjects, .. requiredObjects];
+        /// <summary>Free instances followed by handed-out and reserved ones.</summary>
+        public List<SceneObject> AllList => [.. freeObjects, .. requiredObjects, .. reservedObjects];
 
         /// <summary>When nothing is free, takes back handed-out instances that were switched off and forgets destroyed ones.</summary>
         public void UpdateFreeObject()
@@ -58,23 +62,33 @@ public sealed partial class PoolSystem
         }
 
         /// <summary>
-        /// Makes <paramref name="size"/> inactive instances under the template's container, and room for every instance
-        /// in both lists, so that handing them out and taking them back never grows a list.
+        /// Makes <paramref name="size"/> free instances, taken first from the reserved ones (oldest first) and then made
+        /// inactive under the template's container, and room for every instance in both lists, so that handing them out
+        /// and taking them back never grows a list.
         /// </summary>
         public void PreLoad(int size)
         {
-            var parent = Ins.GetContainer(instanceId, ContainerName(source));
-            container = parent;
-            parent.Transform.Position = s_initPosition;
-            var instances = freeObjects.Count + requiredObjects.Count + size;
-            freeObjects.EnsureCapacity(instances);
-            requiredObjects.EnsureCapacity(instances);
-            Ins.templateObjectMaps.EnsureCapacity(Ins._instancesMade += size);
+            var parent = Container();
+            var made = Math.Max(0, size - reservedObjects.Count);
+            MakeRoom(Count + made, made);
             for (var i = 0; i < size; i++)
             {
-                var instance = World.Instantiate(source, s_initPosition, Quaternion.Identity, parent.Transform);
-                instance.SetActive(false);
-                AddNewObject(instance);
+                AddNewObject(reservedObjects.Count > 0 ? reservedObjects.Dequeue() : Make(parent));
+            }
+        }
+
+        /// <summary>
+        /// Makes <paramref name="size"/> inactive instances under the template's container that are kept back until the
+        /// pool next runs dry, so that the pool then grows by the same instances in the same order without making any.
+        /// </summary>
+        public void Reserve(int size)
+        {
+            var parent = Container();
+            MakeRoom(Count + size, size);
+            reservedObjects.EnsureCapacity(reservedObjects.Count + size);
+            for (var i = 0; i < size; i++)
+            {
+                reservedObjects.Enqueue(Make(parent));
             }
         }
 
@@ -98,7 +112,7 @@ public sealed partial class PoolSystem
             }
         }
 
-        /// <summary>Destroys the free instances (after taking back switched-off ones when none is free).</summary>
+        /// <summary>Destroys the free and reserved instances (after taking back switched-off ones when none is free).</summary>
         public void CleanUp()
         {
             UpdateFreeObject();
@@ -107,6 +121,10 @@ public sealed partial class PoolSystem
                 CleanUp(instance);
             }
             freeObjects.Clear();
+            while (reservedObjects.TryDequeue(out var instance))
+            {
+                CleanUp(instance);
+            }
         }
 
         /// <summary>Parks the instance under the container at its origin.</summary>
@@ -118,6 +136,32 @@ public sealed partial class PoolSystem
             }
             instance.Transform.SetParent(container.Transform, worldPositionStays: false);
             instance.Transform.LocalPosition = Vector3.Zero;
+        }
+
+        private SceneObject Container()
+        {
+            var parent = Ins.GetContainer(instanceId, ContainerName(source));
+            container = parent;
+            parent.Transform.Position = s_initPosition;
+            return parent;
+        }
+
+        private SceneObject Make(SceneObject parent)
+        {
+            var instance = World.Instantiate(source, s_initPosition, Quaternion.Identity, parent.Transform);
+            instance.SetActive(false);
+            return instance;
+        }
+
+        /// <summary>
+        /// Room for <paramref name="instances"/> in both lists, and in the map from handed-out instances to templates for
+        /// the <paramref name="made"/> instances about to be made.
+        /// </summary>
+        private void MakeRoom(int instances, int made)
+        {
+            freeObjects.EnsureCapacity(instances);
+            requiredObjects.EnsureCapacity(instances);
+            Ins.templateObjectMaps.EnsureCapacity(Ins._instancesMade += made);
         }
 
         protected virtual void AddNewObject(SceneObject instance) => freeObjects.Add(instance);

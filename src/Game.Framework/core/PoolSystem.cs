@@ -79,6 +79,27 @@ public sealed partial class PoolSystem : SingletonMono<PoolSystem>
         return instance;
     }
 
+    /// <summary>
+    /// Makes the template's pool hold at least <paramref name="count"/> instances, the missing ones reserved: the pool
+    /// hands out and grows as it would without them, but growing takes the reserved instances instead of making new ones.
+    /// </summary>
+    public static void Reserve(SceneObject? template, int count)
+    {
+        if (template is null)
+        {
+            return;
+        }
+        var system = Ins;
+        var pool = system.GetPool(template.InstanceId) ?? system.CreatePool(template);
+        if (pool.Count < count)
+        {
+            pool.Reserve(count - pool.Count);
+        }
+    }
+
+    /// <summary><see cref="Reserve(SceneObject?, int)"/> for the template registered under the key.</summary>
+    public static void Reserve(string key, int count) => Reserve(GetObject(key), count);
+
     public static T? RequireObject<T>(T component) where T : Component => RequireObject<T>(component.SceneObject);
 
     public static T? RequireObject<T>(SceneObject template) where T : class => RequireObject<T>(template, sizePreload);

@@ -7,6 +7,7 @@ using game.effects.status;
 using game.effects.status.mob;
 using game.network;
 using game.units.heroes;
+using game.units.mobs;
 using kolra;
 
 namespace game.units.bosses;
@@ -52,6 +53,9 @@ public abstract class BossBehaviour : Component
         get => _level;
         set => _level = Math.Max(1, value);
     }
+
+    /// <summary>The mini mobs the boss's skill sends onto the road.</summary>
+    public virtual IReadOnlyList<MiniMobConfig> Minions => [];
 
     /// <summary>The delayed calls of the kind.</summary>
     public LateExecutor Timer => _timer ??= new LateExecutor(this);

@@ -50,6 +50,8 @@ public sealed class DakulaController : BossBehaviour
     /// <summary>The bats the split spawns from.</summary>
     public List<MiniMobConfig> PendingBats { get; } = new();
 
+    public override IReadOnlyList<MiniMobConfig> Minions => minibat;
+
     /// <summary>The gold of each of <paramref name="count"/> bats: an equal floor share, the last one taking the rest; none for no bats.</summary>
     public static int[] SplitGold(int gold, int count)
     {

@@ -24,6 +24,8 @@ public sealed class SpiderKingController : BossBehaviour
 
     public IReadOnlyList<MiniMobConfig> PendingSpiders => _pendingSpiders;
 
+    public override IReadOnlyList<MiniMobConfig> Minions => spiders;
+
     public override void ApplyTenacity()
     {
         base.ApplyTenacity();

@@ -97,6 +97,7 @@ public abstract class BaseP2PGameMode : BaseGameMode
             board.online = Online;
         }
         opponent?.Prepare();
+        MatchPools.Fill(Boards, WaveController?.Config);
         SetBotEnabled(false);
         Room?.RegisterEventHandler(RoomEventCodes.Code15, roomEvent => OnBossPhaseEvent(roomEvent.CustomData), false);
     }

@@ -1,0 +1,67 @@
+using game.battle.board;
+using game.core;
+using game.units.bosses;
+using kolra;
+
+namespace game.battle.modes.pvp;
+
+/// <summary>
+/// Fills, while a two-board match starts, the pools its spawns draw from: the heroes of both decks (whose instances are
+/// also the hero mobs' models), the hero mob body, the mode's round bosses and the minions their skills send. Spawning
+/// during the match then hands out instances already made.
+/// </summary>
+public static class MatchPools
+{
+    /// <summary>Instances of one hero: its heroes on both boards and its hero mobs' models on both roads.</summary>
+    public const int kHeroesPerKind = 25;
+
+    /// <summary>Hero mobs on both roads at once.</summary>
+    public const int kHeroMobs = 35;
+
+    /// <summary>One round boss of a kind on each board.</summary>
+    public const int kBossesPerKind = 2;
+
+    /// <summary>Minions of one kind on both roads at once.</summary>
+    public const int kMinionsPerKind = 20;
+
+    public static void Fill(BoardPair boards, GameModeConfig? config)
+    {
+        foreach (var board in boards)
+        {
+            if (board.Deck is not { } deck)
+            {
+                continue;
+            }
+            foreach (var card in deck.Cards)
+            {
+                PoolSystem.Reserve(card.template, kHeroesPerKind);
+            }
+        }
+        PoolSystem.Reserve(GameConfig.Ins?.heroMobTemplate, kHeroMobs);
+        if (config is null)
+        {
+            return;
+        }
+        foreach (var boss in config.bossConfigs)
+        {
+            FillBoss(boss.BossDefinition?.asset.key);
+        }
+    }
+
+    private static void FillBoss(string? key)
+    {
+        if (string.IsNullOrEmpty(key) || PoolSystem.GetObject(key) is not { } template)
+        {
+            return;
+        }
+        PoolSystem.Reserve(template, kBossesPerKind);
+        if (template.GetComponent<BossBehaviour>() is not { } behaviour)
+        {
+            return;
+        }
+        foreach (var minion in behaviour.Minions)
+        {
+            PoolSystem.Reserve(minion.template?.SceneObject, kMinionsPerKind);
+        }
+    }
+}
