@@ -5,13 +5,20 @@ namespace kolra;
 
 public sealed partial class PoolSystem
 {
-    /// <summary>The pool of one template: free instances (oldest first) and handed-out ones.</summary>
+    /// <summary>
+    /// The pool of one template: free instances (oldest first), handed-out ones and reserved ones. The free list is
+    /// taken from its front by an index and closed up only when it would have to grow, and which instances are free is
+    /// kept in a set, so that handing out and taking back never shift or search the whole free list.
+    /// </summary>
     public class Pool
     {
         /// <summary>Where containers and new instances are parked, far outside the play area.</summary>
         public static readonly Vector3 s_initPosition = Vector3.One * -5000;
 
+        // The free instances are those from _freeHead on.
         protected readonly List<SceneObject> freeObjects = new();
+        private readonly HashSet<SceneObject> _free = new(ReferenceEqualityComparer.Instance);
+        private int _freeHead;
         protected readonly List<SceneObject> requiredObjects = new();
         protected readonly Queue<SceneObject> reservedObjects = new();
         protected SceneObject? container;
@@ -24,20 +31,28 @@ public sealed partial class PoolSystem
             instanceId = template.InstanceId;
         }
 
-        public int FreeCount => freeObjects.Count;
+        public int FreeCount => freeObjects.Count - _freeHead;
 
         /// <summary>Free, handed-out and reserved instances together.</summary>
         public int Count => freeObjects.Count + requiredObjects.Count + reservedObjects.Count;
 
-        public List<SceneObject> FreeList => freeObjects;
+        /// <summary>The free instances, oldest first.</summary>
+        public List<SceneObject> FreeList
+        {
+            get
+            {
+                CloseUpFreeList();
+                return freeObjects;
+            }
+        }
 
         /// <summary>Free instances followed by handed-out and reserved ones.</summary>
-        public List<SceneObject> AllList => [.. freeObjects, .. requiredObjects, .. reservedObjects];
+        public List<SceneObject> AllList => [.. FreeList, .. requiredObjects, .. reservedObjects];
 
         /// <summary>When nothing is free, takes back handed-out instances that were switched off and forgets destroyed ones.</summary>
         public void UpdateFreeObject()
         {
-            if (freeObjects.Count > 0 || requiredObjects.Count == 0)
+            if (FreeCount > 0 || requiredObjects.Count == 0)
             {
                 return;
             }
@@ -95,7 +110,18 @@ public sealed partial class PoolSystem
         /// <summary>Hands out the oldest free instance, activated.</summary>
         public SceneObject RequiredObject()
         {
-            var instance = freeObjects.PopFirst();
+            if (FreeCount == 0)
+            {
+                throw new InvalidOperationException($"The pool of \"{source.Name}\" has no free instance to hand out.");
+            }
+            var instance = freeObjects[_freeHead];
+            freeObjects[_freeHead++] = null!;
+            if (_freeHead == freeObjects.Count)
+            {
+                freeObjects.Clear();
+                _freeHead = 0;
+            }
+            _free.Remove(instance);
             instance.SetActive(true);
             requiredObjects.Add(instance);
             return instance;
@@ -105,22 +131,20 @@ public sealed partial class PoolSystem
         {
             instance.SetActive(false);
             ReturnToContainer(instance);
-            requiredObjects.Remove(instance);
-            if (!freeObjects.Contains(instance))
-            {
-                freeObjects.Add(instance);
-            }
+            RemoveRequired(instance);
+            AddFree(instance);
         }
 
         /// <summary>Destroys the free and reserved instances (after taking back switched-off ones when none is free).</summary>
         public void CleanUp()
         {
             UpdateFreeObject();
-            foreach (var instance in freeObjects)
+            foreach (var instance in FreeList)
             {
                 CleanUp(instance);
             }
             freeObjects.Clear();
+            _free.Clear();
             while (reservedObjects.TryDequeue(out var instance))
             {
                 CleanUp(instance);
@@ -160,11 +184,48 @@ public sealed partial class PoolSystem
         private void MakeRoom(int instances, int made)
         {
             freeObjects.EnsureCapacity(instances);
+            _free.EnsureCapacity(instances);
             requiredObjects.EnsureCapacity(instances);
             Ins.templateObjectMaps.EnsureCapacity(Ins._instancesMade += made);
         }
 
-        protected virtual void AddNewObject(SceneObject instance) => freeObjects.Add(instance);
+        /// <summary>Appends the instance to the free list unless it is free already.</summary>
+        private void AddFree(SceneObject instance)
+        {
+            if (!_free.Add(instance))
+            {
+                return;
+            }
+            if (freeObjects.Count == freeObjects.Capacity)
+            {
+                CloseUpFreeList();
+            }
+            freeObjects.Add(instance);
+        }
+
+        private void CloseUpFreeList()
+        {
+            if (_freeHead == 0)
+            {
+                return;
+            }
+            freeObjects.RemoveRange(0, _freeHead);
+            _freeHead = 0;
+        }
+
+        private void RemoveRequired(SceneObject instance)
+        {
+            for (var i = 0; i < requiredObjects.Count; i++)
+            {
+                if (ReferenceEquals(requiredObjects[i], instance))
+                {
+                    requiredObjects.RemoveAt(i);
+                    return;
+                }
+            }
+        }
+
+        protected virtual void AddNewObject(SceneObject instance) => AddFree(instance);
 
         protected virtual void CleanUp(SceneObject instance) => World.Destroy(instance);
     }
