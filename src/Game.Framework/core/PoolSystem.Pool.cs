@@ -34,7 +34,7 @@ public sealed partial class PoolSystem
         public int FreeCount => freeObjects.Count - _freeHead;
 
         /// <summary>Free, handed-out and reserved instances together.</summary>
-        public int Count => freeObjects.Count + requiredObjects.Count + reservedObjects.Count;
+        public int Count => FreeCount + requiredObjects.Count + reservedObjects.Count;
 
         /// <summary>The free instances, oldest first.</summary>
         public List<SceneObject> FreeList

@@ -98,6 +98,64 @@ public sealed class PoolSystemTests : IDisposable
     }
 
     [Fact]
+    public void Returns_between_hand_outs_keep_the_oldest_first_order_without_garbage()
+    {
+        (SceneObject, SceneObject) HandOutAndReturn(SceneObject template, out long allocated)
+        {
+            var first = PoolSystem.RequireObject(template)!;
+            var second = PoolSystem.RequireObject(template)!;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            PoolSystem.ReturnObject(first);
+            PoolSystem.Ins.GetPool(template.InstanceId)!.ReturnObject(first);
+            var handedOut = (PoolSystem.RequireObject(template)!, PoolSystem.RequireObject(template)!);
+            PoolSystem.ReturnObject(second);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            return handedOut;
+        }
+
+        HandOutAndReturn(MakeTemplate("warm-up"), out _);
+        var made = PoolSystem.RequireObject(_template, 5)!;
+        PoolSystem.ReturnObject(made);
+        var rest = Pool.FreeList.ToArray();
+        var handedOut = HandOutAndReturn(_template, out var allocated);
+
+        Assert.Equal((rest[2], rest[3]), handedOut);
+        Assert.Equal([rest[4], rest[0], rest[1]], Pool.FreeList);
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>Each hand-out's place in the order the pool's instances were made.</summary>
+    private static List<int> HandOutScript(SceneObject template)
+    {
+        var handedOut = Enumerable.Range(0, 7).Select(_ => PoolSystem.RequireObject(template)!).ToList();
+        PoolSystem.ReturnObject(handedOut[2]);
+        PoolSystem.ReturnObject(handedOut[5]);
+        handedOut.AddRange(Enumerable.Range(0, 4).Select(_ => PoolSystem.RequireObject(template)!));
+        handedOut[0].SetActive(false);
+        handedOut.AddRange(Enumerable.Range(0, 3).Select(_ => PoolSystem.RequireObject(template)!));
+        var made = PoolSystem.Ins.GetPool(template.InstanceId)!.AllList.Select(instance => instance.InstanceId).Order().ToList();
+        return handedOut.Select(instance => made.IndexOf(instance.InstanceId)).ToList();
+    }
+
+    [Fact]
+    public void A_reserved_pool_hands_out_in_the_order_of_an_unreserved_one_without_making_objects()
+    {
+        var reserved = MakeTemplate("reserved");
+        PoolSystem.Reserve(reserved, 15);
+        PoolSystem.Reserve(reserved, 15);
+        Assert.Equal(15, PoolSystem.Ins.GetPool(reserved.InstanceId)!.Count);
+        Assert.Equal(0, PoolSystem.Ins.GetPool(reserved.InstanceId)!.FreeCount);
+
+        var plainOrder = HandOutScript(_template);
+        var madeBefore = EngineObject.CreatedCount;
+        var reservedOrder = HandOutScript(reserved);
+
+        Assert.Equal(plainOrder, reservedOrder);
+        Assert.Equal(madeBefore, EngineObject.CreatedCount);
+        Assert.Equal(Pool.Count, PoolSystem.Ins.GetPool(reserved.InstanceId)!.Count);
+    }
+
+    [Fact]
     public void An_instance_switched_off_without_a_return_is_handed_out_again_when_none_is_free()
     {
         var instances = Enumerable.Range(0, 5).Select(_ => Require()).ToList();
@@ -157,10 +215,12 @@ public sealed class PoolSystemTests : IDisposable
     }
 
     [Fact]
-    public void Cleanup_destroys_free_instances_only_and_a_handed_out_one_can_still_come_back()
+    public void Cleanup_destroys_free_and_reserved_instances_only_and_a_handed_out_one_can_still_come_back()
     {
         var kept = Require();
-        var free = Pool.FreeList.ToList();
+        PoolSystem.Reserve(_template, 8);
+        var free = Pool.AllList.Where(instance => instance != kept).ToList();
+        Assert.Equal(7, free.Count);
 
         PoolSystem.Cleanup();
         _host.Step();
