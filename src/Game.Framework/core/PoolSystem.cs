@@ -80,8 +80,9 @@ public sealed partial class PoolSystem : SingletonMono<PoolSystem>
     }
 
     /// <summary>
-    /// Makes the template's pool hold at least <paramref name="count"/> instances, the missing ones reserved: the pool
-    /// hands out and grows as it would without them, but growing takes the reserved instances instead of making new ones.
+    /// Makes the template's pool hold at least <paramref name="count"/> instances, the missing ones reserved in whole
+    /// batches of <see cref="sizePreload"/>: the pool hands out and grows as it would without them, but growing takes
+    /// the reserved instances instead of making new ones.
     /// </summary>
     public static void Reserve(SceneObject? template, int count)
     {
@@ -93,7 +94,8 @@ public sealed partial class PoolSystem : SingletonMono<PoolSystem>
         var pool = system.GetPool(template.InstanceId) ?? system.CreatePool(template);
         if (pool.Count < count)
         {
-            pool.Reserve(count - pool.Count);
+            var batch = Math.Max(1, system._sizePreload);
+            pool.Reserve((count - pool.Count + batch - 1) / batch * batch);
         }
     }
 

@@ -106,6 +106,7 @@ public static class StandInMobs
     private static SceneObject HeroMob()
     {
         var mob = MobModel.AddBar(SceneObject.CreateDetached("mob/stand-in/hero").AddComponent<HeroMobController>(), 1.7f);
+        mob.AddComponent<SplineFollower>();
         Body(mob, 0.45f, 0.7f);
         return mob.SceneObject;
     }

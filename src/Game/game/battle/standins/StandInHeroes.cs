@@ -10,6 +10,7 @@ using game.units.behaviours.standins;
 using game.units.heroes;
 using game.units.models;
 using kolra;
+using kolra.ui;
 using kolra.userdata.heroes;
 
 namespace game.battle.standins;
@@ -126,6 +127,8 @@ public static class StandInHeroes
         controller.touchOffset = new Vector3(0, kTouchLift, 0);
         template.AddComponent<HeroNetworkSync>();
         var skins = template.AddComponent<HeroSkins>();
+        template.AddComponent<ModelTint>();
+        template.AddComponent<TouchHandler>().Enabled = false;
         StandInHeroSkills.AddBehaviour(template, controller, hero.Name, TintOf(hero));
         template.Layer = kHeroLayer;
         var size = SizeOf(index);

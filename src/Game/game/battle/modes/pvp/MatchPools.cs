@@ -18,7 +18,7 @@ public static class MatchPools
     /// <summary>Hero mobs on both roads at once.</summary>
     public const int kHeroMobs = 35;
 
-    /// <summary>One round boss of a kind on each board.</summary>
+    /// <summary>One round boss of a kind on each board (a batch of the pool is reserved).</summary>
     public const int kBossesPerKind = 2;
 
     /// <summary>Minions of one kind on both roads at once.</summary>
