@@ -215,12 +215,12 @@ public sealed class PoolSystemTests : IDisposable
     }
 
     [Fact]
-    public void Cleanup_destroys_free_and_reserved_instances_only_and_a_handed_out_one_can_still_come_back()
+    public void Cleanup_destroys_free_and_reserved_instances_reserved_in_whole_batches_and_a_handed_out_one_can_still_come_back()
     {
         var kept = Require();
-        PoolSystem.Reserve(_template, 8);
+        PoolSystem.Reserve(_template, 7);
+        Assert.Equal(10, Pool.Count);
         var free = Pool.AllList.Where(instance => instance != kept).ToList();
-        Assert.Equal(7, free.Count);
 
         PoolSystem.Cleanup();
         _host.Step();
