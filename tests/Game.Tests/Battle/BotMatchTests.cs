@@ -7,6 +7,7 @@ using game.battle.modes.worldboss;
 using game.core;
 using game.social.ranking;
 using game.units;
+using kolra;
 using kolra.userdata.stats;
 
 namespace Game.Tests.Battle;
@@ -49,6 +50,28 @@ public sealed class BotMatchTests : IDisposable
         }
         return condition();
     }
+
+    [Fact]
+    public void A_bot_match_fills_its_spawns_pools_as_it_starts_and_its_first_round_and_boss_stage_grow_none()
+    {
+        _battle.Root.StartBotMatch(_battle.Heroes);
+        _battle.Root.PhaseManager.ChangePhase(PhaseId.PVPPlay);
+        var heroMobs = PoolOf(GameConfig.Ins!.heroMobTemplate!);
+        var heroes = _battle.Main.Deck!.Cards.Select(card => PoolOf(PoolSystem.GetObject(card.template)!)).ToList();
+        var bosses = Mode.WaveController!.Config.bossConfigs
+            .Select(boss => PoolOf(PoolSystem.GetObject(boss.BossDefinition!.asset.key)!)).ToList();
+        var filled = heroes.Concat(bosses).Append(heroMobs).Select(pool => pool.Count).ToList();
+
+        Assert.True(heroMobs.Count >= MatchPools.kHeroMobs);
+        Assert.All(heroes, pool => Assert.True(pool.Count >= MatchPools.kHeroesPerKind));
+        Assert.All(bosses, pool => Assert.True(pool.Count >= MatchPools.kBossesPerKind));
+        Assert.True(RunUntil(() => _battle.Main.Mobs.Any(mob => mob is HeroMobController), 20));
+        Assert.True(RunUntil(() => Mode.BossPhase, 40));
+        Assert.Contains(_battle.Main.Mobs, mob => Mode.MiniBossSpawner!.IsRoundBoss(mob));
+        Assert.Equal(filled, heroes.Concat(bosses).Append(heroMobs).Select(pool => pool.Count));
+    }
+
+    private static PoolSystem.Pool PoolOf(SceneObject template) => PoolSystem.Ins.GetPool(template.InstanceId)!;
 
     [Fact]
     public void A_bot_match_runs_rounds_with_boss_stages_until_a_board_has_no_hearts_and_returns_to_stand()
