@@ -1,4 +1,4 @@
-using game.battle.board;
+using game.battle.waves;
 using game.core;
 using game.units.bosses;
 using kolra;
@@ -7,8 +7,8 @@ namespace game.battle.modes.pvp;
 
 /// <summary>
 /// Fills, while a two-board match starts, the pools its spawns draw from: the heroes of both decks (whose instances are
-/// also the hero mobs' models), the hero mob body, the mode's round bosses and the minions their skills send. Spawning
-/// during the match then hands out instances already made.
+/// also the hero mobs' models), the hero mob body, the monsters the mode's waves name, the mode's round bosses and the
+/// minions their skills send. Spawning during the match then hands out instances already made.
 /// </summary>
 public static class MatchPools
 {
@@ -17,6 +17,9 @@ public static class MatchPools
 
     /// <summary>Hero mobs on both roads at once.</summary>
     public const int kHeroMobs = 35;
+
+    /// <summary>Monsters of one kind on both roads at once.</summary>
+    public const int kMonstersPerKind = 30;
 
     /// <summary>One round boss of a kind on each board (a batch of the pool is reserved).</summary>
     public const int kBossesPerKind = 2;
@@ -28,23 +31,37 @@ public static class MatchPools
     {
         foreach (var board in boards)
         {
-            if (board.Deck is not { } deck)
-            {
-                continue;
-            }
-            foreach (var card in deck.Cards)
-            {
-                PoolSystem.Reserve(card.template, kHeroesPerKind);
-            }
+            FillDeck(board.Deck);
         }
         PoolSystem.Reserve(GameConfig.Ins?.heroMobTemplate, kHeroMobs);
         if (config is null)
         {
             return;
         }
+        FillWaves(config.waves);
         foreach (var boss in config.bossConfigs)
         {
             FillBoss(boss.BossDefinition?.asset.key);
+        }
+    }
+
+    private static void FillDeck(Deck? deck)
+    {
+        foreach (var card in deck?.Cards ?? [])
+        {
+            PoolSystem.Reserve(card.template, kHeroesPerKind);
+        }
+    }
+
+    private static void FillWaves(List<WaveConfig> waves)
+    {
+        var monsters = GameConfig.Ins?.monsterConfigs ?? [];
+        foreach (var group in waves.SelectMany(wave => wave.mobGroups).Where(group => group.amount > 0))
+        {
+            if (monsters.Find(monster => monster.id == group.monsterId) is { } monster)
+            {
+                PoolSystem.Reserve(monster.assetRefDetail.assetReference.key, kMonstersPerKind);
+            }
         }
     }
 
