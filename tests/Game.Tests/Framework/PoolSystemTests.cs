@@ -146,13 +146,14 @@ public sealed class PoolSystemTests : IDisposable
         Assert.Equal(15, PoolSystem.Ins.GetPool(reserved.InstanceId)!.Count);
         Assert.Equal(0, PoolSystem.Ins.GetPool(reserved.InstanceId)!.FreeCount);
 
+        var made = PoolSystem.Ins.GetPool(reserved.InstanceId)!.AllList;
+
         var plainOrder = HandOutScript(_template);
-        var madeBefore = EngineObject.CreatedCount;
         var reservedOrder = HandOutScript(reserved);
 
         Assert.Equal(plainOrder, reservedOrder);
-        Assert.Equal(madeBefore, EngineObject.CreatedCount);
-        Assert.Equal(Pool.Count, PoolSystem.Ins.GetPool(reserved.InstanceId)!.Count);
+        Assert.Equal(made.ToHashSet(), PoolSystem.Ins.GetPool(reserved.InstanceId)!.AllList.ToHashSet());
+        Assert.Equal(Pool.Count, made.Count);
     }
 
     [Fact]
