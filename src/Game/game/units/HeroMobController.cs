@@ -25,7 +25,8 @@ namespace game.units;
 /// and whose <see cref="BaseHeroMobBehaviour"/> the hero's board behaviour adds. Hits fill its mana; a full bar makes
 /// the owner of its network view cast its mob skill on every peer: the mob stops, plays the model's skill clip and
 /// reaches the cast point at the clip's skill event on the game clock, where the behaviour performs the skill. The
-/// model goes back to its pool and the behaviour is destroyed when the mob leaves play.
+/// model goes back to its pool when the mob leaves play, and the behaviour is kept disabled on the body for its next
+/// hero mob of that kind when the kind can be cleared for reuse, else destroyed.
 /// </summary>
 public sealed class HeroMobController : MobController
 {
@@ -47,6 +48,8 @@ public sealed class HeroMobController : MobController
     /// <summary>The mob fills a mana bar.</summary>
     public bool usesMana;
 
+    // The body's behaviours of earlier spawns, disabled and cleared, at most one of each kind.
+    private readonly List<BaseHeroMobBehaviour> _spareBehaviours = new();
     private LateExecutionHandle? _castPointCall;
     private LateExecutionHandle? _skillEndCall;
     private readonly Action _onCastPoint;
@@ -101,8 +104,9 @@ public sealed class HeroMobController : MobController
 
     /// <summary>
     /// The mob part with full hit points, then the hero model of the record's template running, the hero's bar hidden,
-    /// the mob's bar lifted and the behaviour the hero's board behaviour adds; a hero whose template brings none gets
-    /// a <see cref="DummyHeroMobBehaviour"/> and an error is logged. Without a model in the pool the mob walks bare.
+    /// the mob's bar lifted and the behaviour the hero's board behaviour takes (a behaviour of an earlier record is let
+    /// go first); a hero whose template brings none gets a <see cref="DummyHeroMobBehaviour"/> and an error is logged.
+    /// Without a model in the pool the mob walks bare.
     /// </summary>
     public void SetData(HeroMobData heroMobData)
     {
@@ -111,6 +115,11 @@ public sealed class HeroMobController : MobController
         heroTemplate = heroMobData.heroTemplate;
         usesMana = heroMobData.mobData.usesMana;
         ReturnModel();
+        if (behaviour is { } earlier)
+        {
+            behaviour = null;
+            ReleaseBehaviour(earlier);
+        }
         if (string.IsNullOrEmpty(heroTemplate) || PoolSystem.GetObject(heroTemplate) is not { } template)
         {
             Log.Warning($"Hero mob {Name} has no hero model \"{heroTemplate}\" in the pool; it walks without one.");
@@ -134,13 +143,46 @@ public sealed class HeroMobController : MobController
         heroModel.Behaviour.SetupHeroMob(this);
         heroModel.hudDisplayer?.SetVisible(false);
         PlaceBar();
-        behaviour = GetComponent<BaseHeroMobBehaviour>();
         if (behaviour is null)
         {
             Log.Error($"Hero mob {Name} of hero {HeroId} has no mob behaviour; it plays without one.");
-            behaviour = AddComponent<DummyHeroMobBehaviour>();
+            TakeBehaviour<DummyHeroMobBehaviour>();
         }
         SkillTarget = heroModel.Behaviour.mobSkillTarget;
+    }
+
+    /// <summary>The mob's behaviour of the kind: the body's kept one of that kind enabled again, else a new one.</summary>
+    public T TakeBehaviour<T>() where T : BaseHeroMobBehaviour, new()
+    {
+        for (var i = 0; i < _spareBehaviours.Count; i++)
+        {
+            if (_spareBehaviours[i].GetType() == typeof(T))
+            {
+                var kept = (T)_spareBehaviours[i];
+                _spareBehaviours.RemoveAt(i);
+                kept.Enabled = true;
+                behaviour = kept;
+                return kept;
+            }
+        }
+        var added = AddComponent<T>();
+        behaviour = added;
+        return added;
+    }
+
+    /// <summary>
+    /// Ahead of the body's spawns, the behaviour the hero's board behaviour gives a hero mob is made and let go, so that a
+    /// reusable kind is kept on the body; a kind already kept is not made again.
+    /// </summary>
+    public void PrepareBehaviour(BaseHeroBehaviour heroBehaviour)
+    {
+        behaviour = null;
+        heroBehaviour.SetupHeroMob(this);
+        if (behaviour is { } made)
+        {
+            behaviour = null;
+            ReleaseBehaviour(made);
+        }
     }
 
     /// <summary>The record's three runes in order.</summary>
@@ -304,7 +346,7 @@ public sealed class HeroMobController : MobController
         {
             attached.OnDespawn();
             behaviour = null;
-            World.DestroyImmediate(attached);
+            ReleaseBehaviour(attached);
         }
         ReturnModel();
     }
@@ -418,6 +460,18 @@ public sealed class HeroMobController : MobController
         {
             behaviour?.OnSkillEnd();
         }
+    }
+
+    /// <summary>A reusable behaviour is cleared and kept disabled for the body's next hero mob of its kind; any other is destroyed.</summary>
+    private void ReleaseBehaviour(BaseHeroMobBehaviour released)
+    {
+        if (!released.ClearForReuse())
+        {
+            World.DestroyImmediate(released);
+            return;
+        }
+        released.Enabled = false;
+        _spareBehaviours.Add(released);
     }
 
     private void ReturnModel()

@@ -11,6 +11,6 @@ public sealed class DummyHeroBehaviour : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        heroMob.AddComponent<DummyHeroMobBehaviour>();
+        heroMob.TakeBehaviour<DummyHeroMobBehaviour>();
     }
 }

@@ -9,8 +9,9 @@ namespace game.units.mobs;
 /// <summary>
 /// What differs between hero mobs, asked by their <see cref="HeroMobController"/>: the skill's clip and what the skill
 /// does at its cast point, whether mana is gained or a cast may start, and what happens on spawn, hits, dodges,
-/// revives, clearing and removal. Every hook's base does the plain thing; the component is added when the hero's model
-/// is attached and destroyed when the mob leaves play.
+/// revives, clearing and removal. Every hook's base does the plain thing; the component is taken when the hero's model
+/// is attached and, when the mob leaves play, kept disabled on the body for its next hero mob of the kind if the kind
+/// can be cleared for reuse, else destroyed.
 /// </summary>
 public abstract class BaseHeroMobBehaviour : Component
 {
@@ -25,6 +26,30 @@ public abstract class BaseHeroMobBehaviour : Component
     protected BaseHeroMobBehaviour() => _executor = new LateExecutor(this);
 
     public LateExecutor Executor => _executor;
+
+    /// <summary>The kind holds nothing from a spawn that <see cref="Clear"/> does not clear, so its component can serve again.</summary>
+    protected virtual bool Reusable => false;
+
+    /// <summary>
+    /// For a reusable kind, ends everything the behaviour still runs or holds from its spawn (its delayed calls, its
+    /// routines and what <see cref="Clear"/> clears) and answers true; false for any other kind.
+    /// </summary>
+    public bool ClearForReuse()
+    {
+        if (!Reusable)
+        {
+            return false;
+        }
+        Executor.StopAll();
+        StopAllRoutines();
+        Clear();
+        return true;
+    }
+
+    /// <summary>Forgets what the kind keeps from its spawn.</summary>
+    protected virtual void Clear()
+    {
+    }
 
     /// <summary>The side the mob walks on.</summary>
     public CharacterController? Side => Controller.side;

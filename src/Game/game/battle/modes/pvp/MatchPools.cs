@@ -1,19 +1,25 @@
 using game.battle.waves;
 using game.core;
+using game.units;
 using game.units.bosses;
+using game.units.heroes;
 using kolra;
 
 namespace game.battle.modes.pvp;
 
 /// <summary>
 /// Fills, while a two-board match starts, the pools its spawns draw from: the heroes of both decks (whose instances are
-/// also the hero mobs' models), the hero mob body, the monsters the mode's waves name, the mode's round bosses and the
-/// minions their skills send. Spawning during the match then hands out instances already made.
+/// also the hero mobs' models) and their attacks' bullets, the hero mob bodies with the reusable behaviours of both decks' heroes kept on each, the
+/// monsters the mode's waves name, the mode's round bosses and the minions their skills send. Spawning during the match
+/// then hands out instances and behaviours already made.
 /// </summary>
 public static class MatchPools
 {
     /// <summary>Instances of one hero: its heroes on both boards and its hero mobs' models on both roads.</summary>
     public const int kHeroesPerKind = 25;
+
+    /// <summary>Bullets of one kind in flight on both boards at once.</summary>
+    public const int kBulletsPerKind = 25;
 
     /// <summary>Hero mobs on both roads at once.</summary>
     public const int kHeroMobs = 35;
@@ -33,7 +39,7 @@ public static class MatchPools
         {
             FillDeck(board.Deck);
         }
-        PoolSystem.Reserve(GameConfig.Ins?.heroMobTemplate, kHeroMobs);
+        FillHeroMobs(boards);
         if (config is null)
         {
             return;
@@ -50,6 +56,38 @@ public static class MatchPools
         foreach (var card in deck?.Cards ?? [])
         {
             PoolSystem.Reserve(card.template, kHeroesPerKind);
+            PoolSystem.Reserve(PoolSystem.GetObject(card.template)?.GetComponent<HeroController>()?.bulletTemplate?.SceneObject, kBulletsPerKind);
+        }
+    }
+
+    private static void FillHeroMobs(BoardPair boards)
+    {
+        if (GameConfig.Ins?.heroMobTemplate is not { } template)
+        {
+            return;
+        }
+        PoolSystem.Reserve(template, kHeroMobs);
+        var heroBehaviours = new List<BaseHeroBehaviour>();
+        foreach (var board in boards)
+        {
+            foreach (var card in board.Deck?.Cards ?? [])
+            {
+                if (PoolSystem.GetObject(card.template)?.GetComponent<HeroController>() is { } hero)
+                {
+                    heroBehaviours.Add(hero.Behaviour);
+                }
+            }
+        }
+        foreach (var body in PoolSystem.Ins.GetPool(template.InstanceId)!.AllList)
+        {
+            if (body.GetComponent<HeroMobController>() is not { } mob)
+            {
+                continue;
+            }
+            foreach (var heroBehaviour in heroBehaviours)
+            {
+                mob.PrepareBehaviour(heroBehaviour);
+            }
         }
     }
 

@@ -37,7 +37,7 @@ public sealed class Alena : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<AlenaMob>();
+        var twin = heroMob.TakeBehaviour<AlenaMob>();
         twin.manaBurn = manaBurn;
         twin.bulletMob = bulletMob;
     }

@@ -13,6 +13,10 @@ public sealed class AlenaMob : BaseHeroMobBehaviour
     /// <summary>The hero chosen at the skill start.</summary>
     public HeroController? targetHero;
 
+    protected override bool Reusable => true;
+
+    protected override void Clear() => targetHero = null;
+
     public override void OnSkillStart()
     {
         base.OnSkillStart();

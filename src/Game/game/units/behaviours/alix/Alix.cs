@@ -67,7 +67,7 @@ public sealed class Alix : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<AlixMob>();
+        var twin = heroMob.TakeBehaviour<AlixMob>();
         twin.burnLimit = burnLimit;
         twin.manaBurn = manaBurn;
         twin.target = (int)target.ValueAt(heroMob.Data.level);

@@ -12,6 +12,8 @@ public sealed class AlixMob : BaseHeroMobBehaviour
     public int target;
     public SceneObject? vfxBulletMob;
 
+    protected override bool Reusable => true;
+
     public override void OnSkillStart()
     {
         base.OnSkillStart();

@@ -60,7 +60,7 @@ public sealed class Anakin : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<AnakinMob>();
+        var twin = heroMob.TakeBehaviour<AnakinMob>();
         twin.cdPassive = cdPassive.ValueAt(heroMob.Data.level);
         twin.vfxBulletMob = vfxBulletMob;
     }

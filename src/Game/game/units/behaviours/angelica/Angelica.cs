@@ -71,7 +71,7 @@ public sealed class Angelica : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<AngelicaMob>();
+        var twin = heroMob.TakeBehaviour<AngelicaMob>();
         twin.miniAngelica = miniAngelica;
         twin.amountSkillMob = amountSkillMob + heroMob.Data.level - 1;
     }

@@ -46,7 +46,7 @@ public sealed class Anub : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<AnubMob>();
+        var twin = heroMob.TakeBehaviour<AnubMob>();
         twin.hpIncreasePercent = hpIncreasePercent.ValueAt(heroMob.Data.level);
         twin.giantDuration = giantDuration;
         twin.aura = aura;

@@ -78,7 +78,7 @@ public sealed class Balthazar : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<BalthazarMob>();
+        var twin = heroMob.TakeBehaviour<BalthazarMob>();
         twin.hasteDuration = hasteDuration;
         twin.hasteSpeed = hasteSpeed;
     }

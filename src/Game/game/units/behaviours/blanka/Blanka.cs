@@ -68,7 +68,7 @@ public sealed class Blanka : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<BlankaMob>();
+        var twin = heroMob.TakeBehaviour<BlankaMob>();
         twin.bulletMob = bulletMob;
         twin.gunPoint = Controller.gunPoint;
     }

@@ -37,7 +37,7 @@ public sealed class Clemens : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        heroMob.AddComponent<ClemensMob>();
+        heroMob.TakeBehaviour<ClemensMob>();
     }
 
     protected override void OnEnable()

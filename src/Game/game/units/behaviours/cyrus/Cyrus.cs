@@ -77,7 +77,7 @@ public sealed class Cyrus : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<CyrusMob>();
+        var twin = heroMob.TakeBehaviour<CyrusMob>();
         twin.showVFX = showVFX;
         twin.hideVFX = hideVFX;
         twin.hitCount = hitCount + heroMob.Data.level - 1;

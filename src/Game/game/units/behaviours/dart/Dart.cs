@@ -63,7 +63,7 @@ public sealed class Dart : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<DartMob>();
+        var twin = heroMob.TakeBehaviour<DartMob>();
         twin.percentRestore = percentRestore + APScale * heroMob.data.abilityPower / 100;
         twin.backDistance = backDistance;
         twin.reviveVfxTemplate = reviveVfxTemplate;

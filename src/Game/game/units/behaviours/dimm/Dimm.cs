@@ -66,7 +66,7 @@ public sealed class Dimm : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<DimmMob>();
+        var twin = heroMob.TakeBehaviour<DimmMob>();
         twin.confuseDurationMob = confuseDurationMob;
         twin.vfxConfuseMob = vfxConfuseMob;
         twin.muzzle = muzzle;

@@ -122,7 +122,7 @@ public sealed class FadurSteelberd : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<FadurSteelberdMob>();
+        var twin = heroMob.TakeBehaviour<FadurSteelberdMob>();
         twin.immuneDuration = immuneDuration;
         twin.vfxSkill = vfxSkillMob;
         twin.shieldObj = shieldObj;

@@ -50,7 +50,7 @@ public sealed class Fahn : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<FahnMob>();
+        var twin = heroMob.TakeBehaviour<FahnMob>();
         twin.blindDuration = blindDuration;
         twin.vfxSmoke = vfxSmoke;
     }

@@ -93,7 +93,7 @@ public sealed class Fangorn : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<FangornMob>();
+        var twin = heroMob.TakeBehaviour<FangornMob>();
         twin.vfxLeafStorm = vfxLeafStorm;
         twin.damageReducePercent = damageReducePercent.ValueAt(heroMob.Data.level);
         twin.skillDuration = skillDuration;

@@ -37,7 +37,7 @@ public sealed class Flash : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<FlashMob>();
+        var twin = heroMob.TakeBehaviour<FlashMob>();
         twin.bulletMob = bulletMob;
         twin.animInvi = animInvi;
     }

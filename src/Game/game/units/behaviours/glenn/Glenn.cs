@@ -90,7 +90,7 @@ public sealed class Glenn : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<GlennMob>();
+        var twin = heroMob.TakeBehaviour<GlennMob>();
         twin.bulletShield = bulletShield;
         twin.protectDuration = protectDuration;
     }

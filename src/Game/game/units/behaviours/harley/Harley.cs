@@ -49,7 +49,7 @@ public sealed class Harley : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<HarleyMob>();
+        var twin = heroMob.TakeBehaviour<HarleyMob>();
         twin.giantDuration = giantDuration;
         twin.hpLimitIncrease = hpLimitIncrease;
         twin.wildGrowthVfx = wildGrowthVfx;

@@ -103,7 +103,7 @@ public sealed class Hunken : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<HunkenMob>();
+        var twin = heroMob.TakeBehaviour<HunkenMob>();
         twin.linkVxTemplate = linkVxf;
         twin.muzzleVxfTemplate = muzzleVxf;
     }

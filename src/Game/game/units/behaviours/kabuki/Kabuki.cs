@@ -61,7 +61,7 @@ public sealed class Kabuki : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<KabukiMob>();
+        var twin = heroMob.TakeBehaviour<KabukiMob>();
         twin.numberTarget = numberTarget;
         twin.percentHealth = percentHealth;
         twin.flatHealth = (int)Math.Round(heroMob.data.AbilityPowerFactor * skillPower, MidpointRounding.ToEven);

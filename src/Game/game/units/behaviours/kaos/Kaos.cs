@@ -62,7 +62,7 @@ public sealed class Kaos : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<KaosMob>();
+        var twin = heroMob.TakeBehaviour<KaosMob>();
         twin.impactSilence = impactSilence;
         twin.silenceDuration = silenceDuration;
     }

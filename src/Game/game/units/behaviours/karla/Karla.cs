@@ -83,7 +83,7 @@ public sealed class Karla : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        heroMob.AddComponent<KarlaMob>().shieldVFXTemplate = shieldVFXTemplate;
+        heroMob.TakeBehaviour<KarlaMob>().shieldVFXTemplate = shieldVFXTemplate;
     }
 
     protected override void OnDisable()

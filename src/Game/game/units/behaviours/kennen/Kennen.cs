@@ -55,7 +55,7 @@ public sealed class Kennen : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<KennenMob>();
+        var twin = heroMob.TakeBehaviour<KennenMob>();
         twin.dodgePercent = dodgePercent;
         twin.dodgeDuration = dodgeDuration;
     }

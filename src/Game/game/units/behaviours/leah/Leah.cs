@@ -124,7 +124,7 @@ public sealed class Leah : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<LeahMob>();
+        var twin = heroMob.TakeBehaviour<LeahMob>();
         twin.flyingAnimator = flyingAnimator;
         twin.flyingDuration = flyingDuration;
         twin.jumpVfx = jumpVfx;

@@ -62,7 +62,7 @@ public sealed class Lenus : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<LenusMob>();
+        var twin = heroMob.TakeBehaviour<LenusMob>();
         twin.regenDuration = regenDuration;
         twin.regenHealPercent = regenHealPercents.ValueAt(heroMob.Data.level);
         twin.resolveVfx = resolveVfx;

@@ -38,7 +38,7 @@ public sealed class Lloyd : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<LloydMob>();
+        var twin = heroMob.TakeBehaviour<LloydMob>();
         twin.damageReducePercent = damageReducePercent;
         twin.durationBuff = durationBuff;
     }

@@ -71,7 +71,7 @@ public sealed class Lonah : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<LonahMob>();
+        var twin = heroMob.TakeBehaviour<LonahMob>();
         twin.allyAmount = alliesGainBuff + (heroMob.Data.level - 1) / 2;
         twin.magicResistPercent = magicResist;
         twin.buffDuration = buffDuration;

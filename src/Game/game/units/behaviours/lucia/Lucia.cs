@@ -45,7 +45,7 @@ public sealed class Lucia : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<LuciaMob>();
+        var twin = heroMob.TakeBehaviour<LuciaMob>();
         twin.spiders = spiders;
         twin.spiderAmount = heroMob.Data.level;
     }

@@ -85,7 +85,7 @@ public sealed class Lynx : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<LynxMob>();
+        var twin = heroMob.TakeBehaviour<LynxMob>();
         twin.bulletShield = bulletShield;
         twin.protectDuration = protectDuration;
     }

@@ -45,7 +45,7 @@ public sealed class Montblanc : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<MontblancMob>();
+        var twin = heroMob.TakeBehaviour<MontblancMob>();
         twin.durationMove = durationMove;
         twin.movementSpeedBoost = movementSpeedBoost;
     }

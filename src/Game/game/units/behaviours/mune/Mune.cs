@@ -29,6 +29,6 @@ public sealed class Mune : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        heroMob.AddComponent<MuneMob>();
+        heroMob.TakeBehaviour<MuneMob>();
     }
 }

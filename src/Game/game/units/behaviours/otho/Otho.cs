@@ -52,7 +52,7 @@ public sealed class Otho : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<OthoMob>();
+        var twin = heroMob.TakeBehaviour<OthoMob>();
         twin.damageReduceValue = damageReduceValue;
         twin.damageReduceDuration = damageReduceDuration;
     }

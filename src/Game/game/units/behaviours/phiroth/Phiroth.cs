@@ -56,7 +56,7 @@ public sealed class Phiroth : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<PhirothMob>();
+        var twin = heroMob.TakeBehaviour<PhirothMob>();
         heroMob.AddComponent<TickInterval>();
         twin.flashDistance = flashDistance;
         twin.vfxSkillMob = vfxSkillMob;

@@ -106,7 +106,7 @@ public sealed class Ragnar : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<RagnarMob>();
+        var twin = heroMob.TakeBehaviour<RagnarMob>();
         twin.tauntObj = tauntObj;
         twin.damageReduce = damageReducePercents.ValueAt(heroMob.Data.level);
         twin.damageReductionDuration = damageReductionDuration;

@@ -81,7 +81,7 @@ public sealed class Sena : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<SenaMob>();
+        var twin = heroMob.TakeBehaviour<SenaMob>();
         twin.allyAmount = allyAmount;
         twin.shieldPercent = shieldPercent;
         twin.shieldDuration = shieldDuration;

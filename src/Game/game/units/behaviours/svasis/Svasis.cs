@@ -59,7 +59,7 @@ public sealed class Svasis : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<SvasisMob>();
+        var twin = heroMob.TakeBehaviour<SvasisMob>();
         twin.evadePassive = evadePassive;
         twin.layer = layer;
     }

@@ -49,7 +49,7 @@ public sealed class Thanatos : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<ThanatosMob>();
+        var twin = heroMob.TakeBehaviour<ThanatosMob>();
         twin.targetAmount = TargetCountAtLevel(heroMob.Data.level);
         twin.disarmDuration = disarmDuration;
         twin.vfxBulletMob = vfxBulletMob;

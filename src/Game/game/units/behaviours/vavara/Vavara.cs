@@ -67,7 +67,7 @@ public sealed class Vavara : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<VavaraMob>();
+        var twin = heroMob.TakeBehaviour<VavaraMob>();
         twin.timeInvisible = timeInvisible;
         twin.invisibleVFX = invisibleVFX;
         twin.hideVFX = hideVFX;

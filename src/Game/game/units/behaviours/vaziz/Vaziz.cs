@@ -62,7 +62,7 @@ public sealed class Vaziz : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<VazizMob>();
+        var twin = heroMob.TakeBehaviour<VazizMob>();
         twin.shieldValue = (int)Math.Round(heroMob.data.AbilityPowerFactor * (double)shieldValue, MidpointRounding.ToEven);
         twin.shieldPercent = shieldPercent;
         twin.shieldDuration = shieldDuration;

@@ -12,6 +12,8 @@ public sealed class VazizMob : BaseHeroMobBehaviour
     public float shieldPercent;
     public float shieldDuration;
 
+    protected override bool Reusable => true;
+
     public override bool EndSkillAtCastPoint()
     {
         var points = shieldValue + (int)Math.Round(shieldPercent * (double)Controller.MaxHp, MidpointRounding.ToEven);

@@ -151,7 +151,7 @@ public sealed class X : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<XMob>();
+        var twin = heroMob.TakeBehaviour<XMob>();
         twin.diveDuration = diveDuration;
         twin.speedReduce = speedReduce;
         twin.diveVfx = diveVfx;

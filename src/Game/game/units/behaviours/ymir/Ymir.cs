@@ -41,7 +41,7 @@ public sealed class Ymir : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        heroMob.AddComponent<YmirMob>();
+        heroMob.TakeBehaviour<YmirMob>();
     }
 
     private void OnMarkedMobDisappeared(MobController mob) => Drop(mob);

@@ -98,7 +98,7 @@ public sealed class Yol : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<YolMob>();
+        var twin = heroMob.TakeBehaviour<YolMob>();
         twin.immuneVfx = immuneVfx;
         twin.immuneDuration = immuneDuration;
     }

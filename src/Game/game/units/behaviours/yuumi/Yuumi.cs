@@ -22,7 +22,7 @@ public sealed class Yuumi : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<YuumiMob>();
+        var twin = heroMob.TakeBehaviour<YuumiMob>();
         twin.findRange = findRange;
         twin.layerMob = layerMob;
     }

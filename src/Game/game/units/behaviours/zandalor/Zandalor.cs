@@ -103,7 +103,7 @@ public sealed class Zandalor : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        var twin = heroMob.AddComponent<ZandalorMob>();
+        var twin = heroMob.TakeBehaviour<ZandalorMob>();
         twin.skillDuration = skillDuration.ValueAt(heroMob.Data.level);
         twin.dodgeRatio = dodgeRatio;
         twin.magicRestPercent = magicRestPercent;
