@@ -8,6 +8,8 @@ using game.effects.bullets;
 using game.network;
 using game.network.packages;
 using game.units;
+using game.units.behaviours.alena;
+using game.units.behaviours.anakin;
 using game.units.bosses;
 using game.units.mobs;
 using kolra;
@@ -105,6 +107,37 @@ public sealed class BoardSpawnTests : IDisposable
         Assert.Empty(Main.Mobs);
         Assert.Empty(Main.Synergies.Mobs);
         Assert.Empty(_battle.Other.Synergies.Mobs);
+    }
+
+    [Fact]
+    public void A_cleared_behaviour_serves_its_body_s_next_hero_mob_of_its_kind_holding_nothing_of_its_last_spawn()
+    {
+        var mobs = Main.Deck!.Cards.Select(card => Main.SpawnHeroMobDirect(HeroMobDataBuilder.FromIngameHero(card, 0), online: false)!).ToList();
+        var mob = Assert.Single(mobs, spawned => spawned.behaviour is AlenaMob);
+        var alena = (AlenaMob)mob.behaviour!;
+        var anakin = Assert.Single(mobs, spawned => spawned.behaviour is AnakinMob).behaviour!;
+        alena.targetHero = mob.heroModel;
+        var fired = 0;
+        alena.Executor.RunAfterDelay(0.5f, () => fired++);
+
+        mob.SetData(mob.Data);
+        for (var i = 0; i < 60; i++)
+        {
+            _battle.Host.Step();
+        }
+
+        Assert.Same(alena, mob.behaviour);
+        Assert.True(alena.Enabled);
+        Assert.Null(alena.targetHero);
+        Assert.Equal(0, fired);
+        foreach (var spawned in mobs)
+        {
+            Main.MobDisappeared(spawned);
+        }
+        Assert.Null(mob.behaviour);
+        Assert.False(alena.Enabled);
+        Assert.True(alena.IsAlive());
+        Assert.False(anakin.IsAlive());
     }
 
     [Fact]

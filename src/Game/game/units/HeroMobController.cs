@@ -462,7 +462,10 @@ public sealed class HeroMobController : MobController
         }
     }
 
-    /// <summary>A reusable behaviour is cleared and kept disabled for the body's next hero mob of its kind; any other is destroyed.</summary>
+    /// <summary>
+    /// A reusable behaviour is cleared and kept disabled (which stops its routines and delayed calls) for the body's next
+    /// hero mob of its kind; any other is destroyed.
+    /// </summary>
     private void ReleaseBehaviour(BaseHeroMobBehaviour released)
     {
         if (!released.ClearForReuse())

@@ -31,8 +31,8 @@ public abstract class BaseHeroMobBehaviour : Component
     protected virtual bool Reusable => false;
 
     /// <summary>
-    /// For a reusable kind, ends everything the behaviour still runs or holds from its spawn (its delayed calls, its
-    /// routines and what <see cref="Clear"/> clears) and answers true; false for any other kind.
+    /// For a reusable kind, forgets what the behaviour holds from its spawn and answers true (its delayed calls and
+    /// routines stop as the body disables it); false for any other kind.
     /// </summary>
     public bool ClearForReuse()
     {
@@ -40,8 +40,6 @@ public abstract class BaseHeroMobBehaviour : Component
         {
             return false;
         }
-        Executor.StopAll();
-        StopAllRoutines();
         Clear();
         return true;
     }
