@@ -40,6 +40,6 @@ public sealed class MobSkillProbeHero : BaseHeroBehaviour
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
-        heroMob.AddComponent<MobSkillProbe>();
+        heroMob.TakeBehaviour<MobSkillProbe>();
     }
 }
