@@ -9,6 +9,8 @@ public sealed class BalthazarMob : BaseHeroMobBehaviour
     public float hasteDuration;
     public float hasteSpeed;
 
+    protected override bool Reusable => true;
+
     public override void OnSpawn()
     {
         base.OnSpawn();

@@ -10,6 +10,8 @@ public sealed class CyrusMob : BaseHeroMobBehaviour
     public SceneObject? hideVFX;
     public int hitCount = 1;
 
+    protected override bool Reusable => true;
+
     public override void OnSkillStart()
     {
         base.OnSkillStart();

@@ -9,6 +9,8 @@ public sealed class KarlaMob : BaseHeroMobBehaviour
 {
     public SceneObject? shieldVFXTemplate;
 
+    protected override bool Reusable => true;
+
     public override int SkillAnimIndex => 3;
 
     public override bool EndSkillAtCastPoint()

@@ -9,6 +9,8 @@ public sealed class LloydMob : BaseHeroMobBehaviour
     public float damageReducePercent;
     public float durationBuff;
 
+    protected override bool Reusable => true;
+
     public override void OnSkillStart()
     {
         base.OnSkillStart();
