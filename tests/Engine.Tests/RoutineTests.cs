@@ -1,4 +1,5 @@
 using System.Collections;
+using HeroDefence.Testing;
 
 namespace Engine.Tests;
 
@@ -247,18 +248,12 @@ public sealed class RoutineTests : IDisposable
     public void A_steady_stream_of_recycled_delayed_calls_allocates_nothing()
     {
         Action note = () => _log.Clear();
-        for (var i = 0; i < 10; i++)
+        void Cycle()
         {
             _probe.StartRecycledDelayedCall(0.1, note);
             _host.Step(3);
         }
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-        {
-            _probe.StartRecycledDelayedCall(0.1, note);
-            _host.Step(3);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyGarbage.OfCycles(Cycle, warmUp: 10, cycles: 100));
     }
 
     [Fact]
@@ -274,18 +269,12 @@ public sealed class RoutineTests : IDisposable
         var next = _probe.StartRecycledRoutine(body.Again());
         Assert.Same(first, next);
         Assert.Equal(firstGeneration + 1, next.Generation);
-        for (var i = 0; i < 10; i++)
+        void Cycle()
         {
             _host.Step(4);
             _probe.StartRecycledRoutine(body.Again());
         }
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-        {
-            _host.Step(4);
-            _probe.StartRecycledRoutine(body.Again());
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyGarbage.OfCycles(Cycle, warmUp: 10, cycles: 100));
         Assert.Equal(1, body.Steps);
     }
 

@@ -1,5 +1,6 @@
 using Engine;
 using game.battle.heroes;
+using HeroDefence.Testing;
 using game.battle.units;
 using game.effects.status;
 using game.effects.status.hero;
@@ -299,7 +300,7 @@ public sealed class StatusEffectTests : IDisposable
     {
         var mob = _mobs.Launch(100000, speed: 1);
         var hero = Hero();
-        const int kCycles = 55;
+        const int kCycles = 5 + SteadyGarbage.kPasses * 50;
         var stuns = Enumerable.Range(0, kCycles).Select(_ => new MobStunEffect(0.2f)).ToArray();
         var shields = Enumerable.Range(0, kCycles).Select(_ => new MobImmuneHardCCEffect(1, 5)).ToArray();
         var heroStuns = Enumerable.Range(0, kCycles).Select(_ => new HeroStunEffect(0.2f)).ToArray();
@@ -516,20 +517,8 @@ public sealed class StatusEffectTests : IDisposable
 
     private List<int> Burns() => _mobs.Popups.Where(p => p.type == StateUpdateType.Burned).Select(p => p.value).ToList();
 
-    /// <summary>After five warm-up cycles, fifty more allocate nothing.</summary>
-    private static void AssertNoGarbageOnceWarm(Action cycle)
-    {
-        for (var i = 0; i < 5; i++)
-        {
-            cycle();
-        }
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 50; i++)
-        {
-            cycle();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
+    /// <summary>After five warm-up cycles, a pass of fifty more allocates nothing (see <see cref="SteadyGarbage"/>).</summary>
+    private static void AssertNoGarbageOnceWarm(Action cycle) => Assert.Equal(0, SteadyGarbage.OfCycles(cycle, warmUp: 5, cycles: 50));
 
     private HeroController Hero()
     {
