@@ -15,6 +15,9 @@ public static class DataFormsWarmUp
 {
     public static Task Start(params Assembly[] assemblies) => Task.Run(() =>
     {
+        // The data options take their contract reader at their first use; the contracts below need it now, and
+        // without it none of the data assets' contracts could be made before the boot's first read.
+        Resources.JsonOptions.MakeReadOnly(populateMissingResolver: true);
         var made = new HashSet<(JsonSerializerOptions, Type)>();
         foreach (var type in assemblies.SelectMany(static assembly => assembly.GetTypes()))
         {
