@@ -26,8 +26,8 @@ public class BaseTrap : Component, ICombatTicker
     /// <summary>Seconds between a close and the deactivation that frees the object for reuse.</summary>
     public const float kDeactivateDelay = 0.4f;
 
-    /// <summary>The layers of the mob colliders the trap looks for.</summary>
-    public int mobLayer = Physics.AllLayers;
+    /// <summary>The layers of the mob colliders the trap looks for: the mobs' own, so heroes, traps and obstacles are never tested.</summary>
+    public int mobLayer = Physics.Mask(MobController.kLayer);
 
     /// <summary>The catching radius of the base area, a sphere around the trap.</summary>
     public float radius = 0.5f;
