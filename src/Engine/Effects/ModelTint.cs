@@ -47,8 +47,16 @@ public sealed class ModelTint : Component
 
     private bool Untouched => _tint == Color.White && !_grayscale && _look is null;
 
+    /// <summary>
+    /// Lays the tint, greyscale and look over every renderer of the model; with all three off it puts back the colours
+    /// and meshes of the renderers taken in, and with none taken in it has nothing to do.
+    /// </summary>
     public void Refresh()
     {
+        if (Untouched && _renderers.Count == 0)
+        {
+            return;
+        }
         foreach (var renderer in SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true))
         {
             var index = _renderers.IndexOf(renderer);

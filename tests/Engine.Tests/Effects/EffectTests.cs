@@ -172,4 +172,27 @@ public sealed class EffectTests : IDisposable
         Assert.Equal(new Color(200, 100, 0), body.color);
         Assert.Same(mesh, painted.mesh);
     }
+
+    [Fact]
+    public void An_untouched_model_set_to_no_tint_allocates_nothing_and_takes_in_later_renderers_when_tinted()
+    {
+        var hero = new SceneObject("hero");
+        var body = hero.AddChild("body").AddComponent<ShapeRenderer>();
+        body.color = new Color(200, 100, 0);
+        var tint = hero.AddComponent<ModelTint>();
+        tint.Tint = Color.White;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        tint.Tint = Color.White;
+        tint.Grayscale = false;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new Color(200, 100, 0), body.color);
+
+        var added = hero.AddChild("cape").AddComponent<ShapeRenderer>();
+        added.color = new Color(0, 100, 200);
+        tint.Tint = new Color(255, 0, 0);
+        Assert.Equal((new Color(200, 0, 0), new Color(0, 0, 0)), (body.color, added.color));
+        tint.Tint = Color.White;
+        Assert.Equal((new Color(200, 100, 0), new Color(0, 100, 200)), (body.color, added.color));
+    }
 }
