@@ -35,9 +35,10 @@ internal sealed class BroadPhaseGrid
     private readonly Stack<List<Collider>> _spareCandidates = new();
     private int _queryStamp;
 
+    /// <summary>Files the collider before the next query; one still waiting in the stale list from before it was taken out keeps its one entry.</summary>
     public void Add(Collider collider)
     {
-        collider.place = new BroadPhasePlace { live = true };
+        collider.place = new BroadPhasePlace { live = true, stale = collider.place.stale };
         MarkStale(collider);
     }
 
@@ -61,6 +62,10 @@ internal sealed class BroadPhaseGrid
     {
         _cells.Clear();
         _wide.Clear();
+        foreach (var collider in _stale)
+        {
+            collider.place.stale = false;
+        }
         _stale.Clear();
     }
 

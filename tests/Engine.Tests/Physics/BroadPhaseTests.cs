@@ -145,6 +145,39 @@ public sealed class BroadPhaseTests : IDisposable
     }
 
     [Fact]
+    public void A_collider_switched_off_and_on_again_between_queries_waits_once_to_be_filed_and_is_found_where_it_stands()
+    {
+        var balls = Enumerable.Range(0, 50).Select(i => Ball(new Vector3(i % 10, 0, i / 10), 0.4f)).ToList();
+        var results = new List<Collider>();
+        var toggled = balls[0];
+        void Toggle(int times)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                toggled.SceneObject.SetActive(false);
+                toggled.SceneObject.SetActive(true);
+            }
+        }
+        var away = new Vector3(-30, 0, 30);
+        toggled.Transform.Position = away;
+        Toggle(4);
+        Physics.OverlapSphere(away, 0.5f, results);
+        toggled.Transform.Position = Vector3.Zero;
+        Toggle(4);
+        Physics.OverlapSphere(away, 0.5f, results);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        toggled.Transform.Position = away;
+        Toggle(1000);
+        Physics.OverlapSphere(away, 0.5f, results);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated == 0, $"allocated {allocated}");
+        Assert.Equal(new Collider[] { toggled }, results);
+        Assert.True(PhysicsWorld.Current.UsesGrid);
+    }
+
+    [Fact]
     public void Cells_a_world_used_serve_the_next_world_on_the_thread_and_cells_dropped_with_the_grid_serve_it_again()
     {
         var far = new Vector3(40, 0, 30);
