@@ -28,7 +28,7 @@ public partial class MobController : Component
     /// <summary>Room from the start for the heroes, missiles, traps and effects that follow a mob's disappearance at once.</summary>
     private const int kDisappearanceFollowers = 32;
 
-    /// <summary>Room from the start for the few that follow a mob's revival or first damage (spear stacks, links).</summary>
+    /// <summary>Room from the start for the few that follow a mob's control points, road's end, death, revival or first damage (its side, spear stacks, links).</summary>
     private const int kFewFollowers = 4;
 
     public const string BurnManaRPCName = nameof(BurnManaRPC);
@@ -81,12 +81,14 @@ public partial class MobController : Component
     private bool _isBlocked;
     [NonSerialized] private readonly LateExecutor _executor;
     private readonly Action _finishRevive;
+    private readonly Action<SplineFollower, SplineMoveArgs> _followEnd;
+    private readonly Action<SplineFollower, SplineMoveArgs> _followControlPoint;
 
-    public HandlerList<MobController, SplineMoveArgs> onControlPointReached = new();
+    public HandlerList<MobController, SplineMoveArgs> onControlPointReached = new(kFewFollowers);
     public HandlerList<MobController> onTeleported = new();
-    public HandlerList<MobController> onEndPath = new();
+    public HandlerList<MobController> onEndPath = new(kFewFollowers);
     public HandlerList<MobController> onWillDead = new();
-    public HandlerList<MobController> onDead = new();
+    public HandlerList<MobController> onDead = new(kFewFollowers);
     public HandlerList<MobController> onWillRevive = new(kFewFollowers);
     public HandlerList<MobController> onRevived = new(kFewFollowers);
     public HandlerList<MobController> onDisappeared = new(kDisappearanceFollowers);
@@ -231,6 +233,8 @@ public partial class MobController : Component
     {
         _executor = new LateExecutor(this);
         _finishRevive = FinishRevive;
+        _followEnd = FollowEnd;
+        _followControlPoint = FollowControlPoint;
         _removeShieldEffect = RemoveShieldEffect;
         _removeMagicShieldEffect = RemoveMagicShieldEffect;
     }
@@ -269,21 +273,25 @@ public partial class MobController : Component
             return;
         }
         _followerHooked = true;
-        follower.EndReached += (f, _) =>
+        follower.EndReached += _followEnd;
+        follower.ControlPointReached += _followControlPoint;
+    }
+
+    private void FollowEnd(SplineFollower follower, SplineMoveArgs _)
+    {
+        if (follower.direction != SplineDirection.Backward)
         {
-            if (f.direction != SplineDirection.Backward)
-            {
-                ReachEnd();
-            }
-        };
-        follower.ControlPointReached += (f, args) =>
+            ReachEnd();
+        }
+    }
+
+    private void FollowControlPoint(SplineFollower follower, SplineMoveArgs args)
+    {
+        if (follower.direction != SplineDirection.Backward)
         {
-            if (f.direction != SplineDirection.Backward)
-            {
-                HandleControlPoint();
-                onControlPointReached.Invoke(this, args);
-            }
-        };
+            HandleControlPoint();
+            onControlPointReached.Invoke(this, args);
+        }
     }
 
     /// <summary>Every life, when the side launches the mob: running, forward, alive, active, every flag and counter reset.</summary>
