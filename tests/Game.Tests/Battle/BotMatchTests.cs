@@ -5,6 +5,7 @@ using game.battle.hud;
 using game.battle.modes.pvp;
 using game.battle.modes.worldboss;
 using game.core;
+using game.effects;
 using game.social.ranking;
 using game.units;
 using kolra;
@@ -52,7 +53,7 @@ public sealed class BotMatchTests : IDisposable
     }
 
     [Fact]
-    public void A_bot_match_fills_its_spawns_pools_as_it_starts_and_its_first_round_and_boss_stage_grow_none()
+    public void A_bot_match_fills_its_spawns_and_board_effects_pools_as_it_starts_and_its_first_round_and_boss_stage_grow_none()
     {
         _battle.Root.StartBotMatch(_battle.Heroes);
         _battle.Root.PhaseManager.ChangePhase(PhaseId.PVPPlay);
@@ -60,15 +61,18 @@ public sealed class BotMatchTests : IDisposable
         var heroes = _battle.Main.Deck!.Cards.Select(card => PoolOf(PoolSystem.GetObject(card.template)!)).ToList();
         var bosses = Mode.WaveController!.Config.bossConfigs
             .Select(boss => PoolOf(PoolSystem.GetObject(boss.BossDefinition!.asset.key)!)).ToList();
-        var filled = heroes.Concat(bosses).Append(heroMobs).Select(pool => pool.Count).ToList();
+        var effects = VFXManager.templates.Values.OfType<SceneObject>().Select(PoolOf).ToList();
+        var filled = heroes.Concat(bosses).Concat(effects).Append(heroMobs).Select(pool => pool.Count).ToList();
 
         Assert.True(heroMobs.Count >= MatchPools.kHeroMobs);
         Assert.All(heroes, pool => Assert.True(pool.Count >= MatchPools.kHeroesPerKind));
         Assert.All(bosses, pool => Assert.True(pool.Count >= MatchPools.kBossesPerKind));
+        Assert.Equal(Enum.GetValues<VfxType>().Length - 1, effects.Count);
+        Assert.All(effects, pool => Assert.True(pool.Count >= MatchPools.kBoardEffectsPerKind));
         Assert.True(RunUntil(() => _battle.Main.Mobs.Any(mob => mob is HeroMobController), 20));
         Assert.True(RunUntil(() => Mode.BossPhase, 40));
         Assert.Contains(_battle.Main.Mobs, mob => Mode.MiniBossSpawner!.IsRoundBoss(mob));
-        Assert.Equal(filled, heroes.Concat(bosses).Append(heroMobs).Select(pool => pool.Count));
+        Assert.Equal(filled, heroes.Concat(bosses).Concat(effects).Append(heroMobs).Select(pool => pool.Count));
     }
 
     private static PoolSystem.Pool PoolOf(SceneObject template) => PoolSystem.Ins.GetPool(template.InstanceId)!;

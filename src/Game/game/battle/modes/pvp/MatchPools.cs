@@ -1,5 +1,6 @@
 using game.battle.waves;
 using game.core;
+using game.effects;
 using game.units;
 using game.units.bosses;
 using game.units.heroes;
@@ -10,7 +11,7 @@ namespace game.battle.modes.pvp;
 /// <summary>
 /// Fills, while a two-board match starts, the pools its spawns draw from: the heroes of both decks (whose instances are
 /// also the hero mobs' models) and their attacks' bullets, the hero mob bodies with the reusable behaviours of both decks' heroes kept on each, the
-/// monsters the mode's waves name, the mode's round bosses and the minions their skills send. Spawning during the match
+/// monsters the mode's waves name, the board effects, the mode's round bosses and the minions their skills send. Spawning during the match
 /// then hands out instances and behaviours already made.
 /// </summary>
 public static class MatchPools
@@ -33,6 +34,9 @@ public static class MatchPools
     /// <summary>Minions of one kind on both roads at once.</summary>
     public const int kMinionsPerKind = 20;
 
+    /// <summary>Board effects of one kind (a hero appearing, merging, being swapped, a mob appearing …) playing at once.</summary>
+    public const int kBoardEffectsPerKind = 5;
+
     public static void Fill(BoardPair boards, GameModeConfig? config)
     {
         foreach (var board in boards)
@@ -40,6 +44,7 @@ public static class MatchPools
             FillDeck(board.Deck);
         }
         FillHeroMobs(boards);
+        FillBoardEffects();
         if (config is null)
         {
             return;
@@ -88,6 +93,14 @@ public static class MatchPools
             {
                 mob.PrepareBehaviour(heroBehaviour);
             }
+        }
+    }
+
+    private static void FillBoardEffects()
+    {
+        foreach (var template in VFXManager.templates.Values)
+        {
+            PoolSystem.Reserve(template, kBoardEffectsPerKind);
         }
     }
 
