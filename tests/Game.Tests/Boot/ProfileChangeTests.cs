@@ -124,8 +124,9 @@ public sealed class ProfileChangeTests : IDisposable
         Start("Local");
         _runs.Quit();
         var record = Path.Combine(_runs.DataFolder, DataFolderProfile.kFileName);
-        var marked = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-        File.SetLastWriteTimeUtc(record, marked);
+        File.SetLastWriteTimeUtc(record, new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        // Read back rather than the time set: a faked clock may shift the file times the process reads.
+        var marked = File.GetLastWriteTimeUtc(record);
 
         Start("Local");
 
