@@ -170,21 +170,6 @@ public sealed class HeroMobController : MobController
         return added;
     }
 
-    /// <summary>
-    /// Ahead of the body's spawns, the behaviour the hero's board behaviour gives a hero mob is made and let go, so that a
-    /// reusable kind is kept on the body; a kind already kept is not made again.
-    /// </summary>
-    public void PrepareBehaviour(BaseHeroBehaviour heroBehaviour)
-    {
-        behaviour = null;
-        heroBehaviour.SetupHeroMob(this);
-        if (behaviour is { } made)
-        {
-            behaviour = null;
-            ReleaseBehaviour(made);
-        }
-    }
-
     /// <summary>The record's three runes in order.</summary>
     public void ApplyRunes()
     {

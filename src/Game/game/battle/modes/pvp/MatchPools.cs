@@ -10,9 +10,10 @@ namespace game.battle.modes.pvp;
 
 /// <summary>
 /// Fills, while a two-board match starts, the pools its spawns draw from: the heroes of both decks (whose instances are
-/// also the hero mobs' models) and their attacks' bullets, the hero mob bodies with the reusable behaviours of both decks' heroes kept on each, the
-/// monsters the mode's waves name, the board effects, the mode's round bosses and the minions their skills send. Spawning during the match
-/// then hands out instances and behaviours already made.
+/// also the hero mobs' models) and their attacks' bullets, the hero mob bodies, the monsters the mode's waves name, the
+/// board effects, the mode's round bosses and the minions their skills send. Spawning during the match then hands out
+/// instances already made. A body's reusable hero mob behaviours are made at its first spawn of their kind: making
+/// them here, through each deck hero's set-up of a hero mob, would leave that set-up's marks on the bodies.
 /// </summary>
 public static class MatchPools
 {
@@ -72,28 +73,6 @@ public static class MatchPools
             return;
         }
         PoolSystem.Reserve(template, kHeroMobs);
-        var heroBehaviours = new List<BaseHeroBehaviour>();
-        foreach (var board in boards)
-        {
-            foreach (var card in board.Deck?.Cards ?? [])
-            {
-                if (PoolSystem.GetObject(card.template)?.GetComponent<HeroController>() is { } hero)
-                {
-                    heroBehaviours.Add(hero.Behaviour);
-                }
-            }
-        }
-        foreach (var body in PoolSystem.Ins.GetPool(template.InstanceId)!.AllList)
-        {
-            if (body.GetComponent<HeroMobController>() is not { } mob)
-            {
-                continue;
-            }
-            foreach (var heroBehaviour in heroBehaviours)
-            {
-                mob.PrepareBehaviour(heroBehaviour);
-            }
-        }
     }
 
     private static void FillBoardEffects()
