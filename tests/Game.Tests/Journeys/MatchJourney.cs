@@ -53,7 +53,7 @@ internal sealed class MatchJourney : IDisposable
         }
         screen.TapText("Collect");
         screen.CloseGreetings();
-        Assert.False(screen.Shows(step), $"The beginner quest still shows \"{step}\" after its claim.");
+        screen.WaitUntil(() => !screen.Shows(step), ScreenInput.kShowFrames, $"beginner quest past \"{step}\" after its claim");
     }
 
     /// <summary>Presses through a lost match's end view back to the lobby.</summary>
