@@ -93,7 +93,8 @@ public sealed class InternetCheckPopupTests : IDisposable
         var popup = InternetCheckPopup.ins!;
         _ui.Seconds(0.5f);
         var calls = _backend.Calls(kProbeRoute);
-        _backend.Services.Backend.Faults.Arm(kProbeRoute, new BackendFault(online ? null : BackendAnswer.Bare(503), TimeSpan.FromMilliseconds(300)));
+        // The answer is held back long enough for the look at the busy button to come before it even on a loaded machine.
+        _backend.Services.Backend.Faults.Arm(kProbeRoute, new BackendFault(online ? null : BackendAnswer.Bare(503), TimeSpan.FromSeconds(2)));
 
         Host.Enter();
         var check = popup.DoTryAgain();
