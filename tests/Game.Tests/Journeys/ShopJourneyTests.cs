@@ -88,7 +88,8 @@ public sealed class ShopJourneyTests
         using var game = new PlayerGame();
         game.PlayAsGuest();
         game.Screen.TapTab(LobbyNames.kShopTab);
-        game.Screen.WaitUntil(() => InformedGoldHero() is not null, ScreenInput.kShowFrames, "a daily-shop hero with its information button");
+        game.Screen.WaitUntil(() => World.FindAll<ShopHeroItem>().Any(static item => item.IsActiveAndEnabled), ScreenInput.kShowFrames, "the hero shop");
+        RefreshUntilGoldHero(game);
         var entry = InformedGoldHero()!;
         var (hero, price) = (entry.data!.heroData, entry.data.priceData!.price);
         game.Backend.Services.Backend.Accounts.Update(UserStatIds.UserId, account => account.Igc += price);
@@ -117,6 +118,25 @@ public sealed class ShopJourneyTests
     }
 
     /// <summary>A shown daily-shop hero priced in gold whose information button shows; none before the shop's answer.</summary>
+    /// <summary>
+    /// The daily hero shop is drawn for the player's id and the day, so a draw may hold no hero sold for gold: the
+    /// player presses the shop's gold refresh (its gold given on the server first) until one shows.
+    /// </summary>
+    private static void RefreshUntilGoldHero(PlayerGame game)
+    {
+        game.Screen.Seconds(1);
+        for (var refreshes = 0; InformedGoldHero() is null && refreshes < 8; refreshes++)
+        {
+            game.Backend.Services.Backend.Accounts.Update(UserStatIds.UserId, account => account.Igc += 100_000);
+            var refresh = World.FindAll<RefeshShop>().Single(static button => button.IsActiveAndEnabled && !button.isIAP && !button.isRent);
+            game.Screen.ScrollTo(refresh.refreshButton);
+            game.Screen.Tap(refresh.refreshButton);
+            game.Screen.Seconds(1);
+            game.Screen.CloseGreetings(0.5f);
+        }
+        game.Screen.WaitUntil(() => InformedGoldHero() is not null, ScreenInput.kShowFrames, "a daily-shop hero with its information button");
+    }
+
     private static ShopHeroItem? InformedGoldHero() => World.FindAll<ShopHeroItem>().FirstOrDefault(static item => item.IsActiveAndEnabled
         && item.infoButton.IsActiveAndEnabled && ShopHeroItem.InformationPrice(item.data!) is { isIAP: false });
 
