@@ -44,7 +44,7 @@ public static class MatchPools
         {
             FillDeck(board.Deck);
         }
-        FillHeroMobs(boards);
+        FillHeroMobs();
         FillBoardEffects();
         if (config is null)
         {
@@ -66,7 +66,7 @@ public static class MatchPools
         }
     }
 
-    private static void FillHeroMobs(BoardPair boards)
+    private static void FillHeroMobs()
     {
         if (GameConfig.Ins?.heroMobTemplate is not { } template)
         {
