@@ -155,6 +155,57 @@ public class LocalServicesHostTests
         }
     }
 
+    /// <summary>The base URL of a service by its name in the cases below.</summary>
+    private static Uri ServiceUrl(LocalServicesHost services, string service) => service switch
+    {
+        "cloud" => services.CloudUrl,
+        "backend" => services.BackendUrl,
+        "store" => services.StoreUrl,
+        "platform" => services.PlatformUrl,
+        _ => services.LeaderboardUrl,
+    };
+
+    [Theory]
+    [InlineData("POST", "remoteconfig/fetch", "cloud", HttpStatusCode.OK, "\"values\"")]
+    [InlineData("POST", "remoteconfig/fetch", "store", HttpStatusCode.NotFound, "")]
+    [InlineData("POST", "remoteconfig/fetch", "leaderboards", HttpStatusCode.NotFound, "")]
+    [InlineData("GET", "store/products", "store", HttpStatusCode.OK, "\"products\"")]
+    [InlineData("GET", "store/products", "cloud", HttpStatusCode.NotFound, "")]
+    // The platform's store page takes any app id, "products" too, where the store's own route is not on its port.
+    [InlineData("GET", "store/products", "platform", HttpStatusCode.OK, "<h1>products</h1>")]
+    // A method that only another port's route takes is not answered as a wrong method on this one.
+    [InlineData("POST", "store/products", "store", HttpStatusCode.MethodNotAllowed, "")]
+    [InlineData("POST", "store/products", "cloud", HttpStatusCode.NotFound, "")]
+    [InlineData("GET", "health", "platform", HttpStatusCode.OK, "{\"status\":\"ok\"}")]
+    [InlineData("GET", "health", "leaderboards", HttpStatusCode.OK, "{\"status\":\"ok\"}")]
+    public void Each_service_answers_its_routes_on_its_own_port_only_whatever_host_the_request_names(string method, string path,
+        string port, HttpStatusCode status, string bodyPart)
+    {
+        using var host = new HeadlessHost();
+        using var http = new HttpClient();
+        var services = host.Wait(LocalServicesHost.StartAsync());
+        try
+        {
+            var url = ServiceUrl(services, port);
+            var owner = path.StartsWith("store/", StringComparison.Ordinal) ? services.StoreUrl : services.CloudUrl;
+            var request = new HttpRequestMessage(new HttpMethod(method), new Uri(url, path));
+            // The Host header names the service whose path this is: only the connection's port decides.
+            request.Headers.Host = $"{owner.Host}:{owner.Port}";
+            if (method == "POST")
+            {
+                request.Content = new StringContent("{}", System.Text.Encoding.UTF8, "application/json");
+            }
+            var response = host.Wait(http.SendAsync(request));
+
+            Assert.Equal(status, response.StatusCode);
+            Assert.Contains(bodyPart, host.Wait(response.Content.ReadAsStringAsync()));
+        }
+        finally
+        {
+            host.Wait(services.DisposeAsync().AsTask());
+        }
+    }
+
     /// <summary>
     /// Binds a TCP socket to a loopback port without SO_REUSEADDR (which .NET's own bind always sets) and answers the
     /// error, <see cref="SocketError.Success"/> when the port was free.
