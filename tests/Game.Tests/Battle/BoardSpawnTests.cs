@@ -137,7 +137,8 @@ public sealed class BoardSpawnTests : IDisposable
         Assert.Null(mob.behaviour);
         Assert.False(alena.Enabled);
         Assert.True(alena.IsAlive());
-        Assert.False(anakin.IsAlive());
+        Assert.True(anakin.IsAlive());
+        Assert.False(anakin.Enabled);
     }
 
     [Fact]

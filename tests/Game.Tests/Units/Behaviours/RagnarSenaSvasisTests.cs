@@ -115,12 +115,13 @@ public sealed class RagnarSenaSvasisTests : IDisposable
         Assert.Same(mob.heroModel!.Transform, twin.tauntObj.Transform.Parent);
         Assert.False(twin.CanGainMana);
         Assert.Contains(mob.Buffs, buff => buff is MobDamageReduceBuff);
+        var taunt = twin.tauntObj;
 
         _fixture.Main.RemoveMob(mob, fromNetwork: false);
         Assert.Null(_fixture.Main.ForcedTarget);
         Assert.All(heroes, hero => Assert.Null(hero.Target));
         Assert.False(twin.taunting);
-        Assert.False(twin.tauntObj.ActiveSelf);
+        Assert.False(taunt.ActiveSelf);
     }
 
     [Fact]

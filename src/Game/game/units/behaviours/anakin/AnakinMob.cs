@@ -25,6 +25,8 @@ public sealed class AnakinMob : BaseHeroMobBehaviour
     // The obstacles under the mob's body, searched into a list it keeps.
     [NonSerialized] private readonly List<Collider> _underBody = new();
 
+    protected override bool Reusable => true;
+
     public override int SkillAnimIndex => 3;
 
     /// <summary>The radius of the blast visual's sphere collider; 0 without one.</summary>
@@ -52,6 +54,14 @@ public sealed class AnakinMob : BaseHeroMobBehaviour
             Controller.SetBlocked(false);
         }
         return true;
+    }
+
+    /// <summary>The blast visual of the spawn's model and the colliders of its searches are let go.</summary>
+    protected override void Clear()
+    {
+        vfxBulletMob = null;
+        _blasted.Clear();
+        _underBody.Clear();
     }
 
     /// <summary>Whether the mob's box or sphere body overlaps the obstacle layers; unknown without a body.</summary>

@@ -28,9 +28,19 @@ public sealed class BlankaMob : BaseHeroMobBehaviour
     [NonSerialized] private readonly List<HeroMobController> _picked = new(1);
     [NonSerialized] private readonly List<HeroMobController> _left = new(CharacterController.kUnitListRoom);
 
+    protected override bool Reusable => true;
+
     public override int SkillAnimIndex => 3;
 
     private BattleAuthority Authority => BattleAuthority.Current;
+
+    /// <summary>The target, the pending end of the skill and the gun point of the spawn's model are let go.</summary>
+    protected override void Clear()
+    {
+        CancelEndCall();
+        runeTarget = null;
+        gunPoint = null;
+    }
 
     public override void OnSpawn()
     {
@@ -75,10 +85,10 @@ public sealed class BlankaMob : BaseHeroMobBehaviour
         }
     }
 
-    /// <summary>Turns the model towards the board's mob of the view id.</summary>
+    /// <summary>Turns the model towards the board's mob of the view id, unless this is not the mob's current behaviour.</summary>
     public void RotToTarget(int photonViewID)
     {
-        if (Side?.FindMobByViewId(photonViewID) is { } target)
+        if (Controller.behaviour == this && Side?.FindMobByViewId(photonViewID) is { } target)
         {
             HeroMobFacing.Face(Controller, target.Transform.Position);
         }
@@ -105,9 +115,10 @@ public sealed class BlankaMob : BaseHeroMobBehaviour
         return false;
     }
 
+    /// <summary>The rune granted by the other peer, unless this is not the mob's current behaviour.</summary>
     public void ApplyRuneToTargetRPC(int photonViewID, int runeId)
     {
-        if (Side?.FindMobByViewId(photonViewID) is HeroMobController target)
+        if (Controller.behaviour == this && Side?.FindMobByViewId(photonViewID) is HeroMobController target)
         {
             GrantRune(target, runeId);
         }
@@ -120,7 +131,7 @@ public sealed class BlankaMob : BaseHeroMobBehaviour
     }
 
     /// <summary>The rune visual follows the mob; the mob takes the rune, and online its grant is noted under its view until the rune's buffs end.</summary>
-    public void GrantRune(HeroMobController mob, int runeId)
+    private void GrantRune(HeroMobController mob, int runeId)
     {
         SkillVisual.Take(bulletMob)?.Play(mob.Transform);
         if (!Authority.IsOnline(Side))

@@ -30,6 +30,18 @@ public sealed class DartMob : BaseHeroMobBehaviour
     // Moves the mob along its road for the push back, made at the first one.
     private Action<float>? _slider;
 
+    protected override bool Reusable => true;
+
+    /// <summary>The push back is ended and the revive visuals of the spawn's model are let go.</summary>
+    protected override void Clear()
+    {
+        _pushBack.Kill();
+        _pushBack = default;
+        reviveDeadline = 0;
+        reviveVfxTemplate = null;
+        reviveActive = null;
+    }
+
     public override void OnSpawn()
     {
         base.OnSpawn();

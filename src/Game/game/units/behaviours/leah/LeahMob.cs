@@ -17,6 +17,13 @@ public sealed class LeahMob : BaseHeroMobBehaviour
     // The obstacles under the mob's body, searched into a list it keeps.
     [NonSerialized] private readonly List<Collider> _underBody = new();
 
+    private readonly Action _land;
+
+    /// <summary>The landing's delayed call is made with the behaviour rather than at each cast.</summary>
+    public LeahMob() => _land = Land;
+
+    protected override bool Reusable => true;
+
     public override int SkillAnimIndex => 2;
 
     public override void OnSpawn()
@@ -34,6 +41,14 @@ public sealed class LeahMob : BaseHeroMobBehaviour
         Executor.StopAll();
     }
 
+    /// <summary>The flying look and jump visual of the spawn's model and the colliders of its last landing are let go.</summary>
+    protected override void Clear()
+    {
+        flyingAnimator = null;
+        jumpVfx = null;
+        _underBody.Clear();
+    }
+
     /// <summary>She takes off and keeps moving.</summary>
     public override void OnSkillStart()
     {
@@ -46,7 +61,7 @@ public sealed class LeahMob : BaseHeroMobBehaviour
         Controller.SetBlocked(false);
         jumpVfx?.SetActive(false);
         jumpVfx?.SetActive(true);
-        Executor.RunAfterDelay(flyingDuration, Land);
+        Executor.RunAfterDelay(flyingDuration, _land);
     }
 
     public override void OnBuffsCleared()

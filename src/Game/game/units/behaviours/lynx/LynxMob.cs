@@ -22,7 +22,11 @@ public sealed class LynxMob : BaseHeroMobBehaviour
     /// <summary>The mob's right-hand side at the skill start.</summary>
     public Vector3 wallDirection;
 
+    protected override bool Reusable => true;
+
     public override int SkillAnimIndex => 3;
+
+    protected override void Clear() => wallDirection = default;
 
     public override void OnSkillStart()
     {
@@ -44,9 +48,16 @@ public sealed class LynxMob : BaseHeroMobBehaviour
         return true;
     }
 
-    /// <summary>Local-only: puts the wall (two in the campaign) up. Otherwise only the view's owner sends it to every peer, itself included.</summary>
+    /// <summary>
+    /// Local-only: puts the wall (two in the campaign) up. Otherwise only the view's owner sends it to every peer, itself
+    /// included. Nothing unless this is the mob's current behaviour (a kept one on the body is not).
+    /// </summary>
     public void CreateWall(bool localOnly)
     {
+        if (Controller.behaviour != this)
+        {
+            return;
+        }
         if (!localOnly)
         {
             if (Controller.isLocal && !BattleAuthority.Current.SendToAll(Controller.viewId, CreateWallName))

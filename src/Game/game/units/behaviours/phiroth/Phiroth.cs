@@ -57,7 +57,7 @@ public sealed class Phiroth : BaseHeroBehaviour
     {
         base.SetupHeroMob(heroMob);
         var twin = heroMob.TakeBehaviour<PhirothMob>();
-        heroMob.AddComponent<TickInterval>();
+        twin.StartSampling();
         twin.flashDistance = flashDistance;
         twin.vfxSkillMob = vfxSkillMob;
         twin.percentHeal = percentHeal;

@@ -18,6 +18,12 @@ public sealed class RagnarMob : BaseHeroMobBehaviour
 
     private MobDamageReduceBuff? _buff;
     private LateExecutionHandle? _endCall;
+    private readonly Action _endTaunt;
+
+    /// <summary>The taunt's delayed end is made with the behaviour rather than at each cast.</summary>
+    public RagnarMob() => _endTaunt = EndTaunt;
+
+    protected override bool Reusable => true;
 
     public override bool CanGainMana => !taunting;
 
@@ -35,13 +41,13 @@ public sealed class RagnarMob : BaseHeroMobBehaviour
         taunting = true;
         tauntObj?.SetActive(true);
         Executor.Stop(_endCall);
-        _endCall = Executor.RunAfterDelay(damageReductionDuration, EndTaunt);
+        _endCall = Executor.RunAfterDelay(damageReductionDuration, _endTaunt);
         PlaySkillSound();
         return true;
     }
 
     /// <summary>While taunting: the board's heroes let go of it, the buff and the visual go and the pending end is dropped.</summary>
-    public void EndTaunt()
+    private void EndTaunt()
     {
         if (!taunting)
         {
@@ -60,6 +66,16 @@ public sealed class RagnarMob : BaseHeroMobBehaviour
         tauntObj?.SetActive(false);
         Executor.Stop(_endCall);
         _endCall = null;
+    }
+
+    /// <summary>The taunt's buff, pending end and visual of the spawn's model are let go.</summary>
+    protected override void Clear()
+    {
+        Executor.Stop(_endCall);
+        _endCall = null;
+        _buff = null;
+        taunting = false;
+        tauntObj = null;
     }
 
     public override void OnDespawn()

@@ -25,6 +25,10 @@ public sealed class ThanatosMob : BaseHeroMobBehaviour
     [NonSerialized] private readonly List<HeroController> _picked = new(CharacterController.kUnitListRoom);
     [NonSerialized] private readonly List<HeroController> _left = new(CharacterController.kUnitListRoom);
 
+    protected override bool Reusable => true;
+
+    protected override void Clear() => targetHero = null;
+
     public override void OnSkillStart()
     {
         base.OnSkillStart();

@@ -19,7 +19,19 @@ public sealed class VavaraMob : BaseHeroMobBehaviour
     public bool invisible;
     public float invisibleUntil;
 
+    protected override bool Reusable => true;
+
     public override int SkillAnimIndex => 3;
+
+    /// <summary>The invisible model and visuals of the spawn's model are let go.</summary>
+    protected override void Clear()
+    {
+        invisible = false;
+        invisibleUntil = 0;
+        inviAnimator = null;
+        invisibleVFX = null;
+        hideVFX = null;
+    }
 
     public override void OnSpawn()
     {
@@ -40,7 +52,7 @@ public sealed class VavaraMob : BaseHeroMobBehaviour
     }
 
     /// <summary>Offline or on the master client: a still clone of this mob at its place with <see cref="hitCount"/> hit lives.</summary>
-    public void SpawnClone()
+    private void SpawnClone()
     {
         var room = GameManager.Current?.Room;
         var online = room is { IsConnectedAndReady: true };
@@ -55,7 +67,7 @@ public sealed class VavaraMob : BaseHeroMobBehaviour
     }
 
     /// <summary>Untargetable, the hero model hidden and the invisible model and its visual shown.</summary>
-    public void GoInvisible()
+    private void GoInvisible()
     {
         invisible = true;
         Controller.SetTargetable(false);
@@ -65,7 +77,7 @@ public sealed class VavaraMob : BaseHeroMobBehaviour
     }
 
     /// <summary>Targetable, the hero model shown and the invisible model and its visual hidden.</summary>
-    public void BecomeVisible()
+    private void BecomeVisible()
     {
         invisible = false;
         Controller.SetTargetable(true);

@@ -15,6 +15,18 @@ public sealed class XMob : BaseHeroMobBehaviour
     public bool diving;
     public MobSpeedDownBuff? speedBuff;
 
+    protected override bool Reusable => true;
+
+    /// <summary>The dive's buff and the diving model and ripple of the spawn's model are let go.</summary>
+    protected override void Clear()
+    {
+        diving = false;
+        diveUntil = 0;
+        speedBuff = null;
+        diveVfx = null;
+        divingPyke = null;
+    }
+
     public override void OnSpawn()
     {
         base.OnSpawn();
@@ -34,7 +46,7 @@ public sealed class XMob : BaseHeroMobBehaviour
     }
 
     /// <summary>Untargetable, the hero model hidden and the diving model and its ripple shown.</summary>
-    public void Dive()
+    private void Dive()
     {
         diving = true;
         Controller.SetTargetable(false);
@@ -44,7 +56,7 @@ public sealed class XMob : BaseHeroMobBehaviour
     }
 
     /// <summary>Targetable, the hero model shown and the diving model and its ripple hidden.</summary>
-    public void Surface()
+    private void Surface()
     {
         diving = false;
         Controller.SetTargetable(true);
