@@ -42,8 +42,7 @@ public readonly partial struct RuneDetail
     public int Key => GearKeys.KeyOf(detail, kKeyStat);
 
     /// <summary>The effects of the loaded configuration that reach that kind of unit, in configuration order.</summary>
-    public IEnumerable<RuneEffectConfig> EffectsFor(UnitType unitType) =>
-        Config?.effects.Where(effect => effect.unitType == unitType) ?? [];
+    public RuneUnitEffects EffectsFor(UnitType unitType) => new(Config?.effects, unitType);
 
     /// <summary>The conditions of the loaded configuration, or none.</summary>
     public List<BuffConditionConfig>? Conditions => Config?.conditions;
@@ -55,7 +54,18 @@ public readonly partial struct RuneDetail
     public static List<RuneDetail> FindAll(Predicate<RuneDetail> match) => All.Where(rune => match(rune)).ToList();
 
     /// <summary>The first rune definition with that id, or the empty handle.</summary>
-    public static RuneDetail Find(int id) => All.FirstOrDefault(rune => rune.id == id);
+    public static RuneDetail Find(int id)
+    {
+        var all = All;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i].id == id)
+            {
+                return all[i];
+            }
+        }
+        return default;
+    }
 
     /// <summary>The first rune definition with that key, or the empty handle.</summary>
     public static RuneDetail FindByKey(int key) => All.FirstOrDefault(rune => rune.detail is not null && rune.Key == key);
