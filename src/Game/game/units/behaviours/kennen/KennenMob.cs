@@ -8,10 +8,10 @@ public sealed class KennenMob : ManaPausingHeroMob
     public float dodgePercent;
     public float dodgeDuration;
 
-    private readonly SpareMobBuffs<MobDodgeChanceBuff> _spares = new(static percent => new MobDodgeChanceBuff(0, percent));
+    [NonSerialized] private readonly SpareMobBuffs<MobDodgeChanceBuff> _spares = new(static percent => new MobDodgeChanceBuff(0, percent));
 
     // The dodge chances of the spawn's casts whose end is still to come, oldest first.
-    private readonly Queue<MobDodgeChanceBuff> _running = new();
+    [NonSerialized] private readonly Queue<MobDodgeChanceBuff> _running = new();
     private readonly Action _endDodge;
 
     /// <summary>The end of a cast's dodge chance is made with the behaviour rather than at each cast.</summary>

@@ -12,10 +12,10 @@ public sealed class OthoMob : BaseHeroMobBehaviour
     /// <summary>The buff of the last cast of the current spawn.</summary>
     public MobDamageReduceBuff? buff;
 
-    private readonly SpareMobBuffs<MobDamageReduceBuff> _spares = new(static percent => new MobDamageReduceBuff(0, percent));
+    [NonSerialized] private readonly SpareMobBuffs<MobDamageReduceBuff> _spares = new(static percent => new MobDamageReduceBuff(0, percent));
 
     // The buffs of the current spawn's casts, given back to the spares once the mob's clearing ended them.
-    private readonly List<MobDamageReduceBuff> _given = new();
+    [NonSerialized] private readonly List<MobDamageReduceBuff> _given = new();
 
     protected override bool Reusable => true;
 

@@ -17,8 +17,8 @@ public sealed class ZandalorMob : BaseHeroMobBehaviour
     private MobDodgeChanceBuff? _dodge;
     private MobMagicResistBuff? _magicResist;
     private LateExecutionHandle? _endCall;
-    private readonly SpareMobBuffs<MobDodgeChanceBuff> _spareDodges = new(static percent => new MobDodgeChanceBuff(0, percent));
-    private readonly SpareMobBuffs<MobMagicResistBuff> _spareResists = new(static percent => new MobMagicResistBuff(0, percent));
+    [NonSerialized] private readonly SpareMobBuffs<MobDodgeChanceBuff> _spareDodges = new(static percent => new MobDodgeChanceBuff(0, percent));
+    [NonSerialized] private readonly SpareMobBuffs<MobMagicResistBuff> _spareResists = new(static percent => new MobMagicResistBuff(0, percent));
     private readonly Action _onCounterOver;
 
     /// <summary>The counter's timed end is made with the behaviour rather than at each cast.</summary>
