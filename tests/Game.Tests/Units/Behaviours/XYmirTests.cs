@@ -167,6 +167,28 @@ public sealed class XYmirTests : IDisposable
     }
 
     [Fact]
+    public void A_ymir_mark_let_go_of_by_its_mob_or_the_match_start_counts_a_later_mob_from_0()
+    {
+        var ymir = (Ymir)_fixture.Place("Ymir").Behaviour;
+        var leaving = _fixture.Mob();
+        var staying = _fixture.Mob(distance: 2);
+        ymir.OnHitMob(leaving);
+        ymir.OnHitMob(staying);
+        ymir.OnHitMob(staying);
+        _fixture.Main.RemoveMob(leaving, fromNetwork: false);
+        _fixture.Battle.Root.pvpMode!.Prepare();
+
+        var later = new[] { _fixture.Mob(distance: 3), _fixture.Mob(distance: 4), _fixture.Mob(distance: 5) };
+        foreach (var mob in later)
+        {
+            ymir.OnHitMob(mob);
+        }
+
+        Assert.All(later, mob => Assert.Equal((mob, 1), (Ymir.Marks[mob.InstanceId].Mob, Ymir.Marks[mob.InstanceId].count)));
+        Assert.Equal(later.Select(mob => mob.InstanceId), Ymir.Marks.Keys);
+    }
+
+    [Fact]
     public void A_ymir_hero_mob_cannot_be_slowed()
     {
         var mob = _fixture.HeroMob("Ymir", speed: 1);

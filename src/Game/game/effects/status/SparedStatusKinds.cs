@@ -31,5 +31,6 @@ public static class SparedStatusKinds
         (typeof(HeroLockManaEffect), static () => new HeroLockManaEffect(0)),
         (typeof(HeroConfuseEffect), static () => new HeroConfuseEffect(0)),
         (typeof(HeroDisarmEffect), static () => new HeroDisarmEffect(0)),
+        (typeof(HeroSilenceEffect), static () => new HeroSilenceEffect(0)),
     ];
 }

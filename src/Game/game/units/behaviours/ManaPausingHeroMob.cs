@@ -1,4 +1,3 @@
-using game.effects.status.mob;
 using game.units.mobs;
 
 namespace game.units.behaviours;
@@ -14,16 +13,5 @@ public abstract class ManaPausingHeroMob : BaseHeroMobBehaviour
     {
         base.OnSpawn();
         MayGainMana = true;
-    }
-
-    /// <summary>The effect's removal, after what it already does, also runs the action.</summary>
-    protected static void AfterRemoval(MobStatusEffect effect, Action action)
-    {
-        var removed = effect.onRemoved;
-        effect.onRemoved = () =>
-        {
-            removed();
-            action();
-        };
     }
 }

@@ -10,8 +10,17 @@ public sealed class AnubMob : ManaPausingHeroMob
     public float giantDuration;
     public SceneObject? aura;
 
+    private readonly Action _onGrowthRemoved;
+
+    /// <summary>The growth's removal is made with the behaviour rather than at each cast.</summary>
+    public AnubMob() => _onGrowthRemoved = OnGrowthRemoved;
+
     /// <summary>The growth of the current giant phase.</summary>
     public MobGrowthEffect? Growth { get; private set; }
+
+    protected override bool Reusable => true;
+
+    protected override void Clear() => Growth = null;
 
     public override void OnDespawn()
     {
@@ -23,15 +32,16 @@ public sealed class AnubMob : ManaPausingHeroMob
     {
         aura?.SetActive(true);
         MayGainMana = false;
-        var growth = new MobGrowthEffect(hpIncreasePercent, giantDuration);
-        AfterRemoval(growth, () =>
-        {
-            MayGainMana = true;
-            aura?.SetActive(false);
-        });
+        var growth = new MobGrowthEffect(hpIncreasePercent, giantDuration) { onRemoved = _onGrowthRemoved };
         Growth = growth;
         Controller.AddStatusEffect(growth);
         PlaySkillSound();
         return true;
+    }
+
+    private void OnGrowthRemoved()
+    {
+        MayGainMana = true;
+        aura?.SetActive(false);
     }
 }

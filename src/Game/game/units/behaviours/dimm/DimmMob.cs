@@ -13,6 +13,10 @@ public sealed class DimmMob : BaseHeroMobBehaviour
     public ParticleEffect? muzzle;
     public HeroController? targetHero;
 
+    protected override bool Reusable => true;
+
+    protected override void Clear() => targetHero = null;
+
     public override int SkillAnimIndex => 3;
 
     public override void OnSkillStart()

@@ -10,8 +10,21 @@ public sealed class KaosMob : BaseHeroMobBehaviour
 {
     public SceneObject? impactSilence;
     public float silenceDuration;
-    public HeroSilenceEffect? silenceEffect;
     public HeroController? targetHero;
+
+    private HeroSilenceEffect? _silence;
+    private int _silenceUse;
+
+    /// <summary>The silence of the last cast of the current spawn, until it goes back to the world's spares.</summary>
+    public HeroSilenceEffect? silenceEffect => _silence is { } silence && silence.Use == _silenceUse ? silence : null;
+
+    protected override bool Reusable => true;
+
+    protected override void Clear()
+    {
+        targetHero = null;
+        _silence = null;
+    }
 
     public override void OnSkillStart()
     {
@@ -24,8 +37,10 @@ public sealed class KaosMob : BaseHeroMobBehaviour
         if (targetHero is { } hero)
         {
             SkillVisual.PlaceAt(impactSilence, hero.Transform.Position);
-            silenceEffect = new HeroSilenceEffect(silenceDuration);
-            hero.AddStatusEffect(silenceEffect);
+            var silence = HeroSilenceEffect.Take(silenceDuration);
+            _silence = silence;
+            _silenceUse = silence.Use;
+            hero.AddStatusEffect(silence);
         }
         PlaySkillSound();
         return true;

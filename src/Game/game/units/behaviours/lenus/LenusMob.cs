@@ -13,10 +13,21 @@ public sealed class LenusMob : ManaPausingHeroMob
     public float regenHealPercent;
     public SceneObject? resolveVfx;
 
-    /// <summary>The regeneration of the last cast.</summary>
-    public MobHealRegenEffect? RegenEffect { get; private set; }
+    private readonly Action _onRegenRemoved;
+    private MobHealRegenEffect? _regen;
+    private int _regenUse;
+
+    /// <summary>The regeneration's removal is made with the behaviour rather than at each cast.</summary>
+    public LenusMob() => _onRegenRemoved = OnRegenRemoved;
+
+    /// <summary>The regeneration of the last cast of the current spawn, until it goes back to the world's spares.</summary>
+    public MobHealRegenEffect? RegenEffect => _regen is { } regen && regen.Use == _regenUse ? regen : null;
+
+    protected override bool Reusable => true;
 
     public override int SkillAnimIndex => -1;
+
+    protected override void Clear() => _regen = null;
 
     public override void OnDespawn()
     {
@@ -26,9 +37,11 @@ public sealed class LenusMob : ManaPausingHeroMob
 
     public override bool EndSkillAtCastPoint()
     {
-        var regen = new MobHealRegenEffect(regenHealPercent, regenDuration) { hideVfx = true };
-        AfterRemoval(regen, () => MayGainMana = true);
-        RegenEffect = regen;
+        var regen = MobHealRegenEffect.Take(regenHealPercent, regenDuration);
+        regen.hideVfx = true;
+        regen.onRemoved = _onRegenRemoved;
+        _regen = regen;
+        _regenUse = regen.Use;
         Controller.AddStatusEffect(regen);
         MayGainMana = false;
         Controller.AddStatusEffect(new MobShieldMarkEffect(Controller, 0));
@@ -36,4 +49,6 @@ public sealed class LenusMob : ManaPausingHeroMob
         PlaySkillSound();
         return true;
     }
+
+    private void OnRegenRemoved() => MayGainMana = true;
 }

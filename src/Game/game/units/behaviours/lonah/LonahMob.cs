@@ -15,6 +15,8 @@ public sealed class LonahMob : BaseHeroMobBehaviour
     public float buffDuration;
     public SceneObject? spellShieldVfx;
 
+    protected override bool Reusable => true;
+
     public override bool EndSkillAtCastPoint()
     {
         if (Side is { } side)

@@ -19,9 +19,26 @@ public sealed class MontblancMob : ManaPausingHeroMob
 
     private string? _normalTag;
 
+    // The slow immunity of the running dash.
+    private MobImmuneSlowEffect? _immune;
+
     // The obstacles under the mob's body, searched into a list it keeps.
     [NonSerialized] private readonly List<Collider> _underBody = new();
+    private readonly Action _onDashRemoved;
+
+    /// <summary>The dash's removal is made with the behaviour rather than at each cast.</summary>
+    public MontblancMob() => _onDashRemoved = OnDashRemoved;
+
+    protected override bool Reusable => true;
+
     public override int SkillAnimIndex => 3;
+
+    /// <summary>The next spawn takes its object's tag as its normal one again.</summary>
+    protected override void Clear()
+    {
+        _normalTag = null;
+        _immune = null;
+    }
 
     public override void OnSpawn()
     {
@@ -36,19 +53,13 @@ public sealed class MontblancMob : ManaPausingHeroMob
         Controller.ResetMana();
         MayGainMana = false;
         var immune = new MobImmuneSlowEffect(0);
+        _immune = immune;
         Controller.AddStatusEffect(immune);
         Controller.RemoveEffectsOfType(StatusEffectType.Slow);
         Controller.RemoveEffectsOfType(StatusEffectType.SlowCantResovle);
         Controller.SceneObject.Tag = dashTag;
         Controller.SetBlocked(false);
-        var dash = new MobHasteUnstoppableEffect(movementSpeedBoost, durationMove);
-        AfterRemoval(dash, () =>
-        {
-            Controller.SceneObject.Tag = _normalTag ?? Controller.SceneObject.Tag;
-            Controller.RemoveEffect(immune);
-            MayGainMana = true;
-            Controller.EndSkill();
-        });
+        var dash = new MobHasteUnstoppableEffect(movementSpeedBoost, durationMove) { onRemoved = _onDashRemoved };
         Controller.AddStatusEffect(dash);
         PlaySkillSound();
     }
@@ -57,5 +68,16 @@ public sealed class MontblancMob : ManaPausingHeroMob
     {
         base.OnSkillEnd();
         ObstaclesUnder.Touch(Controller, _underBody);
+    }
+
+    private void OnDashRemoved()
+    {
+        Controller.SceneObject.Tag = _normalTag ?? Controller.SceneObject.Tag;
+        if (_immune is { } immune)
+        {
+            Controller.RemoveEffect(immune);
+        }
+        MayGainMana = true;
+        Controller.EndSkill();
     }
 }

@@ -13,6 +13,8 @@ public sealed class SenaMob : BaseHeroMobBehaviour
     public float shieldDuration;
     public SceneObject? customShieldVfx;
 
+    protected override bool Reusable => true;
+
     public override bool EndSkillAtCastPoint()
     {
         var mobs = Side?.MobsAfter(Controller, allyAmount, 0, targetableOnly: false) ?? [];

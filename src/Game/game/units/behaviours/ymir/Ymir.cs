@@ -31,8 +31,7 @@ public sealed class Ymir : BaseHeroBehaviour
         }
         if (!Marks.TryGetValue(key, out var mark))
         {
-            mark = new YmirMobMark(mob, stunDuration);
-            Marks[key] = mark;
+            mark = YmirMarks.Current.Add(mob, stunDuration);
             mob.onDisappeared += _onMarkedMobDisappeared ??= OnMarkedMobDisappeared;
         }
         mark.AddHit();
@@ -48,9 +47,8 @@ public sealed class Ymir : BaseHeroBehaviour
 
     private void Drop(MobController mob)
     {
-        if (Marks.Remove(mob.InstanceId, out var mark))
+        if (YmirMarks.Current.Drop(mob))
         {
-            mark.Clear();
             mob.onDisappeared -= _onMarkedMobDisappeared;
         }
     }

@@ -8,6 +8,11 @@ public sealed class YmirMob : BaseHeroMobBehaviour
 {
     public readonly MobImmuneSlowEffect immuneSlow = new(0) { hideVfx = true };
 
+    protected override bool Reusable => true;
+
+    /// <summary>The immunity, taken off at the despawn, drops the record it may have taken over from another.</summary>
+    protected override void Clear() => immuneSlow.state = null;
+
     public override void OnSpawn()
     {
         base.OnSpawn();

@@ -5,15 +5,30 @@ using game.units.mobs;
 namespace game.units.behaviours.ymir;
 
 /// <summary>The Ymir count on one mob: each hit adds one (two on a frost-slowed mob), shown as stun pips; the third stuns the mob and starts again. A stunned mob counts nothing.</summary>
-public sealed class YmirMobMark(MobController mob, float stunDuration)
+public sealed class YmirMobMark
 {
     public const int kStunCount = 3;
 
     public int count;
 
-    public MobController Mob { get; } = mob;
+    public YmirMobMark(MobController mob, float stunDuration)
+    {
+        Mob = mob;
+        StunDuration = stunDuration;
+    }
 
-    public float StunDuration { get; } = stunDuration;
+    public MobController Mob { get; private set; }
+
+    public float StunDuration { get; private set; }
+
+    /// <summary>The mark, let go of by its last mob, counts from 0 on this one.</summary>
+    public YmirMobMark StartOn(MobController mob, float stunDuration)
+    {
+        Mob = mob;
+        StunDuration = stunDuration;
+        count = 0;
+        return this;
+    }
 
     public HUDMob? Hud => Mob.hudHeal;
 

@@ -10,11 +10,15 @@ public sealed class YolMob : BaseHeroMobBehaviour
     public SceneObject? immuneVfx;
     public float immuneDuration;
 
+    protected override bool Reusable => true;
+
     public override int SkillAnimIndex => 3;
 
     public override bool EndSkillAtCastPoint()
     {
-        Controller.AddStatusEffect(new MobInvulnerableEffect(immuneDuration) { vfxTemplate = immuneVfx });
+        var immune = MobInvulnerableEffect.Take(0, immuneDuration);
+        immune.vfxTemplate = immuneVfx;
+        Controller.AddStatusEffect(immune);
         PlaySkillSound();
         return true;
     }

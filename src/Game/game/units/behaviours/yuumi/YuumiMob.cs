@@ -24,7 +24,34 @@ public sealed class YuumiMob : BaseHeroMobBehaviour
     public Vector3 offset;
 
     private Tween? _jump;
-    private Action<MobController>? _onHostDisappeared;
+    private readonly Action<MobController> _onHostDisappeared;
+    private readonly Action _faceHost;
+    private readonly Action _ride;
+    private readonly Action _playRunClip;
+
+    // The mobs found around it as it comes into play, searched into a list it keeps.
+    [NonSerialized] private readonly List<MobController> _nearby = new();
+
+    /// <summary>The handlers of the host, the jump and the ride are made with the behaviour rather than at each spawn.</summary>
+    public YuumiMob()
+    {
+        _onHostDisappeared = OnHostDisappeared;
+        _faceHost = FaceHost;
+        _ride = Ride;
+        _playRunClip = PlayRunClip;
+    }
+
+    protected override bool Reusable => true;
+
+    /// <summary>A jump still running stops and a host still held is let go of, its handler removed.</summary>
+    protected override void Clear()
+    {
+        _jump?.Kill();
+        _jump = null;
+        ReleaseHost();
+        attached = false;
+        offset = default;
+    }
 
     public override void OnSpawn()
     {
@@ -36,18 +63,13 @@ public sealed class YuumiMob : BaseHeroMobBehaviour
     public void Attach()
     {
         attached = false;
-        var own = Controller.Transform.Position;
-        var nearest = Physics.OverlapSphere<MobController>(own, findRange, layerMob)
-            .Where(mob => mob != Controller && mob.active && !mob.IsCarried)
-            .OrderBy(mob => Vector3.DistanceSquared(mob.Transform.Position, own))
-            .FirstOrDefault();
-        if (nearest is null)
+        if (NearestFree() is not { } nearest)
         {
             return;
         }
         host = nearest;
         host.SetCarried(true);
-        host.onDisappeared += _onHostDisappeared ??= OnHostDisappeared;
+        host.onDisappeared += _onHostDisappeared;
         Controller.SetCarried(true);
         if (Controller.GetComponent<SplineFollower>() is { } follower)
         {
@@ -55,14 +77,7 @@ public sealed class YuumiMob : BaseHeroMobBehaviour
         }
         Controller.StopMoving();
         var seat = host.Transform.Position + host.Transform.Right * kSeatOffset;
-        var rider = Controller.Transform;
-        _jump = rider.TweenMove(seat, kJumpSeconds).OnUpdate(() =>
-        {
-            if (host is not null)
-            {
-                rider.Rotation = host.Transform.Rotation;
-            }
-        }).OnComplete(Ride);
+        _jump = Controller.Transform.TweenMove(seat, kJumpSeconds).OnUpdate(_faceHost).OnComplete(_ride);
     }
 
     public void Ride()
@@ -76,7 +91,7 @@ public sealed class YuumiMob : BaseHeroMobBehaviour
         offset = host.Transform.Position - Controller.Transform.Position;
         attached = true;
         Controller.Transform.SetParent(host.Transform, worldPositionStays: true);
-        Executor.RunAfterDelay(Controller.Skins?.RemainingAnimTime ?? 0, () => Controller.Skins?.PlayAnimationIndex(kRunClip));
+        Executor.RunAfterDelay(Controller.Skins?.RemainingAnimTime ?? 0, _playRunClip);
     }
 
     public override void OnDespawn()
@@ -92,6 +107,40 @@ public sealed class YuumiMob : BaseHeroMobBehaviour
         }
         ReleaseHost();
     }
+
+    /// <summary>The active mob nobody carries nearest to it within <see cref="findRange"/>, the first found of equals; null for none.</summary>
+    private MobController? NearestFree()
+    {
+        var own = Controller.Transform.Position;
+        Physics.OverlapSphere(own, findRange, _nearby, layerMob);
+        MobController? nearest = null;
+        var nearestDistance = 0f;
+        foreach (var mob in _nearby)
+        {
+            if (mob == Controller || !mob.active || mob.IsCarried)
+            {
+                continue;
+            }
+            var distance = Vector3.DistanceSquared(mob.Transform.Position, own);
+            if (nearest is null || distance < nearestDistance)
+            {
+                nearest = mob;
+                nearestDistance = distance;
+            }
+        }
+        _nearby.Clear();
+        return nearest;
+    }
+
+    private void FaceHost()
+    {
+        if (host is not null)
+        {
+            Controller.Transform.Rotation = host.Transform.Rotation;
+        }
+    }
+
+    private void PlayRunClip() => Controller.Skins?.PlayAnimationIndex(kRunClip);
 
     /// <summary>The host no longer carries a rider.</summary>
     private void ReleaseHost()

@@ -17,8 +17,24 @@ public sealed class ZandalorMob : BaseHeroMobBehaviour
     private MobDodgeChanceBuff? _dodge;
     private MobMagicResistBuff? _magicResist;
     private LateExecutionHandle? _endCall;
+    [NonSerialized] private readonly SpareMobBuffs<MobDodgeChanceBuff> _spareDodges = new(static percent => new MobDodgeChanceBuff(0, percent));
+    [NonSerialized] private readonly SpareMobBuffs<MobMagicResistBuff> _spareResists = new(static percent => new MobMagicResistBuff(0, percent));
+    private readonly Action _onCounterOver;
+
+    /// <summary>The counter's timed end is made with the behaviour rather than at each cast.</summary>
+    public ZandalorMob() => _onCounterOver = OnCounterOver;
 
     public override bool CanGainMana => !active;
+
+    protected override bool Reusable => true;
+
+    /// <summary>The buffs of a counter still held become spares (a spare still applied is never taken again).</summary>
+    protected override void Clear()
+    {
+        ForgetBuffs();
+        active = false;
+        _endCall = null;
+    }
 
     public override void OnSpawn()
     {
@@ -28,20 +44,15 @@ public sealed class ZandalorMob : BaseHeroMobBehaviour
 
     public override void OnSkillStart()
     {
-        _dodge = new MobDodgeChanceBuff(0, dodgeRatio);
-        _magicResist = new MobMagicResistBuff(0, magicRestPercent);
+        _dodge = _spareDodges.Take(dodgeRatio);
+        _magicResist = _spareResists.Take(magicRestPercent);
         Controller.AddBuff(_dodge);
         Controller.AddBuff(_magicResist);
         PlaySkillSound();
         counterStrikeVfx?.SetActive(true);
         active = true;
         Executor.Stop(_endCall);
-        _endCall = Executor.RunAfterDelay(skillDuration, () =>
-        {
-            _endCall = null;
-            EndCounter();
-            Controller.EndSkill();
-        });
+        _endCall = Executor.RunAfterDelay(skillDuration, _onCounterOver);
         Controller.ResetMana();
     }
 
@@ -51,13 +62,12 @@ public sealed class ZandalorMob : BaseHeroMobBehaviour
         if (_dodge is not null)
         {
             Controller.RemoveBuff(_dodge);
-            _dodge = null;
         }
         if (_magicResist is not null)
         {
             Controller.RemoveBuff(_magicResist);
-            _magicResist = null;
         }
+        ForgetBuffs();
         counterStrikeVfx?.SetActive(false);
         active = false;
     }
@@ -69,6 +79,27 @@ public sealed class ZandalorMob : BaseHeroMobBehaviour
         {
             EndCounter();
             Controller.EndSkill();
+        }
+    }
+
+    private void OnCounterOver()
+    {
+        _endCall = null;
+        EndCounter();
+        Controller.EndSkill();
+    }
+
+    private void ForgetBuffs()
+    {
+        if (_dodge is not null)
+        {
+            _spareDodges.Return(_dodge);
+            _dodge = null;
+        }
+        if (_magicResist is not null)
+        {
+            _spareResists.Return(_magicResist);
+            _magicResist = null;
         }
     }
 
