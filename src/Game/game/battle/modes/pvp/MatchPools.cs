@@ -1,6 +1,7 @@
 using game.battle.waves;
 using game.core;
 using game.effects;
+using game.shop.currencies;
 using game.units;
 using game.units.bosses;
 using game.units.heroes;
@@ -38,6 +39,12 @@ public static class MatchPools
     /// <summary>Board effects of one kind (a hero appearing, merging, being swapped, a mob appearing …) playing at once.</summary>
     public const int kBoardEffectsPerKind = 5;
 
+    /// <summary>Instances of one template a deck hero's skills and attacks take (skill bullets, visuals, hit effects) at once.</summary>
+    public const int kSkillEffectsPerKind = 10;
+
+    /// <summary>Gold bursts (a bought hero landing, the buy and level-up buttons) playing on both boards at once.</summary>
+    public const int kGoldBursts = 10;
+
     public static void Fill(BoardPair boards, GameModeConfig? config)
     {
         foreach (var board in boards)
@@ -46,6 +53,7 @@ public static class MatchPools
         }
         FillHeroMobs();
         FillBoardEffects();
+        FillGoldBursts();
         if (config is null)
         {
             return;
@@ -62,7 +70,15 @@ public static class MatchPools
         foreach (var card in deck?.Cards ?? [])
         {
             PoolSystem.Reserve(card.template, kHeroesPerKind);
-            PoolSystem.Reserve(PoolSystem.GetObject(card.template)?.GetComponent<HeroController>()?.bulletTemplate?.SceneObject, kBulletsPerKind);
+            if (PoolSystem.GetObject(card.template) is not { } template)
+            {
+                continue;
+            }
+            PoolSystem.Reserve(template.GetComponent<HeroController>()?.bulletTemplate?.SceneObject, kBulletsPerKind);
+            foreach (var effect in TemplateReferences.Of(template))
+            {
+                PoolSystem.Reserve(effect, kSkillEffectsPerKind);
+            }
         }
     }
 
@@ -81,6 +97,13 @@ public static class MatchPools
         {
             PoolSystem.Reserve(template, kBoardEffectsPerKind);
         }
+    }
+
+    private static void FillGoldBursts()
+    {
+        var bursts = CurrencyParticle.Ins;
+        PoolSystem.Reserve(bursts.goldTemplate, kGoldBursts);
+        PoolSystem.Reserve(bursts.uiGoldTemplate, kGoldBursts);
     }
 
     private static void FillWaves(List<WaveConfig> waves)
