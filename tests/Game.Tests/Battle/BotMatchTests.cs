@@ -6,6 +6,7 @@ using game.battle.modes.pvp;
 using game.battle.modes.worldboss;
 using game.core;
 using game.effects;
+using game.shop.currencies;
 using game.social.ranking;
 using game.units;
 using kolra;
@@ -73,6 +74,29 @@ public sealed class BotMatchTests : IDisposable
         Assert.True(RunUntil(() => Mode.BossPhase, 40));
         Assert.Contains(_battle.Main.Mobs, mob => Mode.MiniBossSpawner!.IsRoundBoss(mob));
         Assert.Equal(filled, heroes.Concat(bosses).Concat(effects).Append(heroMobs).Select(pool => pool.Count));
+    }
+
+    [Fact]
+    public void A_bot_match_fills_its_deck_heroes_skill_effect_and_gold_burst_pools_as_it_starts_and_its_first_round_takes_from_them_without_growing_them()
+    {
+        _battle.Root.StartBotMatch(_battle.Heroes);
+        _battle.Root.PhaseManager.ChangePhase(PhaseId.PVPPlay);
+        var effects = _battle.Main.Deck!.Cards.SelectMany(card => TemplateReferences.Of(PoolSystem.GetObject(card.template)!))
+            .Distinct().Select(PoolOf).ToList();
+        var bursts = CurrencyParticle.Ins;
+        var gold = new[] { bursts.goldTemplate, bursts.uiGoldTemplate }.Select(PoolOf).ToList();
+        var pools = effects.Concat(gold).ToList();
+        var filled = pools.Select(pool => pool.Count).ToList();
+
+        Assert.NotEmpty(effects);
+        Assert.All(effects, pool => Assert.True(pool.Count >= MatchPools.kSkillEffectsPerKind));
+        Assert.All(gold, pool => Assert.True(pool.Count >= MatchPools.kGoldBursts));
+        Assert.True(RunUntil(() => Mode.IsPlaying, 5));
+        Assert.True(_battle.Main.TrySummon());
+        Assert.True(RunUntil(() => Mode.RoundTimeUp, 21));
+        Assert.Contains(effects.Where(pool => pool.Count < MatchPools.kBulletsPerKind), pool => pool.FreeCount > 0);
+        Assert.True(gold[0].FreeCount > 0);
+        Assert.Equal(filled, pools.Select(pool => pool.Count));
     }
 
     private static PoolSystem.Pool PoolOf(SceneObject template) => PoolSystem.Ins.GetPool(template.InstanceId)!;

@@ -1,3 +1,4 @@
+using Engine;
 using game.battle.waves;
 using game.core;
 using game.effects;
@@ -11,8 +12,9 @@ namespace game.battle.modes.pvp;
 
 /// <summary>
 /// Fills, while a two-board match starts, the pools its spawns draw from: the heroes of both decks (whose instances are
-/// also the hero mobs' models) and their attacks' bullets, the hero mob bodies, the monsters the mode's waves name, the
-/// board effects, the mode's round bosses and the minions their skills send. Spawning during the match then hands out
+/// also the hero mobs' models) and their attacks' bullets, the templates the deck heroes name (skill bullets, visuals,
+/// traps and hit effects), the hero mob bodies, the monsters the mode's waves name, the board effects, the gold bursts,
+/// the mode's round bosses and the minions their skills send. Spawning during the match then hands out
 /// instances already made. A body's reusable hero mob behaviours are made at its first spawn of their kind: making
 /// them here, through each deck hero's set-up of a hero mob, would leave that set-up's marks on the bodies.
 /// </summary>
@@ -37,10 +39,13 @@ public static class MatchPools
     public const int kMinionsPerKind = 20;
 
     /// <summary>Board effects of one kind (a hero appearing, merging, being swapped, a mob appearing …) playing at once.</summary>
-    public const int kBoardEffectsPerKind = 5;
+    public const int kBoardEffectsPerKind = 10;
 
-    /// <summary>Instances of one template a deck hero's skills and attacks take (skill bullets, visuals, hit effects) at once.</summary>
-    public const int kSkillEffectsPerKind = 10;
+    /// <summary>
+    /// Instances of one template (skill bullet, visual, trap, hit effect) that one deck hero's skills and attacks take at
+    /// once; a template several deck heroes name gets this for each of them.
+    /// </summary>
+    public const int kSkillEffectsPerKind = 20;
 
     /// <summary>Gold bursts (a bought hero landing, the buy and level-up buttons) playing on both boards at once.</summary>
     public const int kGoldBursts = 10;
@@ -51,6 +56,7 @@ public static class MatchPools
         {
             FillDeck(board.Deck);
         }
+        FillSkillEffects(boards);
         FillHeroMobs();
         FillBoardEffects();
         FillGoldBursts();
@@ -75,10 +81,31 @@ public static class MatchPools
                 continue;
             }
             PoolSystem.Reserve(template.GetComponent<HeroController>()?.bulletTemplate?.SceneObject, kBulletsPerKind);
-            foreach (var effect in TemplateReferences.Of(template))
+        }
+    }
+
+    /// <summary>Reserves, for each template the deck heroes of both boards name, its share for every hero naming it.</summary>
+    private static void FillSkillEffects(BoardPair boards)
+    {
+        var namers = new Dictionary<SceneObject, int>();
+        var firstMet = new List<SceneObject>();
+        foreach (var board in boards)
+        {
+            foreach (var card in board.Deck?.Cards ?? [])
             {
-                PoolSystem.Reserve(effect, kSkillEffectsPerKind);
+                foreach (var effect in TemplateReferences.Of(PoolSystem.GetObject(card.template)))
+                {
+                    if (namers.TryAdd(effect, 0))
+                    {
+                        firstMet.Add(effect);
+                    }
+                    namers[effect]++;
+                }
             }
+        }
+        foreach (var effect in firstMet)
+        {
+            PoolSystem.Reserve(effect, kSkillEffectsPerKind * namers[effect]);
         }
     }
 

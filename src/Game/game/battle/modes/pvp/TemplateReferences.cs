@@ -20,9 +20,13 @@ public sealed class TemplateReferences
     private readonly Stack<SceneObject> _toWalk = new();
 
     /// <summary>The templates <paramref name="template"/> refers to, in the order first met; never the template itself.</summary>
-    public static List<SceneObject> Of(SceneObject template)
+    public static List<SceneObject> Of(SceneObject? template)
     {
         var walk = new TemplateReferences();
+        if (template is null)
+        {
+            return walk._found;
+        }
         walk._seen.Add(template);
         walk._toWalk.Push(template);
         while (walk._toWalk.TryPop(out var next))
