@@ -162,12 +162,15 @@ public sealed partial class PoolSystem
             instance.Transform.LocalPosition = Vector3.Zero;
         }
 
+        /// <summary>The pool's container, looked up (and its name made) only while the pool holds none alive.</summary>
         private SceneObject Container()
         {
-            var parent = Ins.GetContainer(instanceId, ContainerName(source));
-            container = parent;
-            parent.Transform.Position = s_initPosition;
-            return parent;
+            if (container is null || !container.IsAlive())
+            {
+                container = Ins.GetContainer(instanceId, ContainerName(source));
+            }
+            container.Transform.Position = s_initPosition;
+            return container;
         }
 
         private SceneObject Make(SceneObject parent)

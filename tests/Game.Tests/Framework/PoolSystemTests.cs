@@ -157,6 +157,49 @@ public sealed class PoolSystemTests : IDisposable
     }
 
     [Fact]
+    public void Growing_by_reserved_instances_makes_no_garbage()
+    {
+        void HandOutTwoBatches(SceneObject template)
+        {
+            PoolSystem.Reserve(template, 10);
+            for (var i = 0; i < 5; i++)
+            {
+                PoolSystem.RequireObject(template);
+            }
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 5; i++)
+            {
+                PoolSystem.RequireObject(template);
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(10, PoolSystem.Ins.GetPool(template.InstanceId)!.Count);
+        }
+
+        HandOutTwoBatches(MakeTemplate("warm-up"));
+        HandOutTwoBatches(_template);
+    }
+
+    [Fact]
+    public void A_pool_whose_container_was_destroyed_parks_its_next_batch_under_a_new_one()
+    {
+        var first = Require();
+        var container = first.Parent!;
+        first.Transform.SetParent(null);
+        World.Destroy(container);
+        _host.Step();
+        for (var i = 0; i < 4; i++)
+        {
+            Require();
+        }
+
+        var next = Require();
+
+        Assert.NotSame(container, next.Parent);
+        Assert.True(next.Parent!.IsAlive());
+        Assert.Equal("enemy (pool)", next.Parent.Name);
+    }
+
+    [Fact]
     public void An_instance_switched_off_without_a_return_is_handed_out_again_when_none_is_free()
     {
         var instances = Enumerable.Range(0, 5).Select(_ => Require()).ToList();
