@@ -9,6 +9,7 @@ using game.effects;
 using game.shop.currencies;
 using game.social.ranking;
 using game.units;
+using game.units.heroes;
 using kolra;
 using kolra.userdata.stats;
 
@@ -81,8 +82,9 @@ public sealed class BotMatchTests : IDisposable
     {
         _battle.Root.StartBotMatch(_battle.Heroes);
         _battle.Root.PhaseManager.ChangePhase(PhaseId.PVPPlay);
-        var effects = _battle.Main.Deck!.Cards.SelectMany(card => TemplateReferences.Of(PoolSystem.GetObject(card.template)!))
-            .Distinct().Select(PoolOf).ToList();
+        var heroes = _battle.Main.Deck!.Cards.Select(card => PoolSystem.GetObject(card.template)!).ToList();
+        var bullets = heroes.Select(hero => hero.GetComponent<HeroController>()!.bulletTemplate!.SceneObject).ToHashSet();
+        var effects = heroes.SelectMany(TemplateReferences.Of).Distinct().Where(template => !bullets.Contains(template)).Select(PoolOf).ToList();
         var bursts = CurrencyParticle.Ins;
         var gold = new[] { bursts.goldTemplate, bursts.uiGoldTemplate }.Select(PoolOf).ToList();
         var pools = effects.Concat(gold).ToList();
@@ -94,7 +96,7 @@ public sealed class BotMatchTests : IDisposable
         Assert.True(RunUntil(() => Mode.IsPlaying, 5));
         Assert.True(_battle.Main.TrySummon());
         Assert.True(RunUntil(() => Mode.RoundTimeUp, 21));
-        Assert.Contains(effects.Where(pool => pool.Count < MatchPools.kBulletsPerKind), pool => pool.FreeCount > 0);
+        Assert.Contains(effects, pool => pool.FreeCount > 0);
         Assert.True(gold[0].FreeCount > 0);
         Assert.Equal(filled, pools.Select(pool => pool.Count));
     }
