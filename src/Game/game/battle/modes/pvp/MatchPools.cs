@@ -45,7 +45,7 @@ public static class MatchPools
     /// Instances of one template (skill bullet, visual, trap, hit effect) that one deck hero's skills and attacks take at
     /// once; a template several deck heroes name gets this for each of them.
     /// </summary>
-    public const int kSkillEffectsPerKind = 20;
+    public const int kSkillEffectsPerKind = 10;
 
     /// <summary>Gold bursts (a bought hero landing, the buy and level-up buttons) playing on both boards at once.</summary>
     public const int kGoldBursts = 10;
