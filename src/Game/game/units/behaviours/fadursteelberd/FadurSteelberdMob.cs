@@ -15,6 +15,8 @@ public sealed class FadurSteelberdMob : BaseHeroMobBehaviour
     public SceneObject? shieldObj;
     public bool isShielded;
 
+    protected override bool Reusable => true;
+
     public override int SkillAnimIndex => 4;
 
     public override bool CanGainMana => !isShielded;

@@ -21,6 +21,8 @@ public sealed class FangornMob : BaseHeroMobBehaviour
     // Run when the skill's heal ends, made at the first heal.
     private Action? _onRegenEnd;
 
+    protected override bool Reusable => true;
+
     public override bool CanGainMana => canGainMana;
 
     public override void OnSpawn()
@@ -28,6 +30,8 @@ public sealed class FangornMob : BaseHeroMobBehaviour
         base.OnSpawn();
         canGainMana = true;
     }
+
+    protected override void Clear() => damageReduceBuff = null;
 
     public override void OnDespawn()
     {

@@ -19,6 +19,10 @@ public sealed class HarleyMob : BaseHeroMobBehaviour
     // The mobs a cast makes grow, kept for the next cast.
     [NonSerialized] private readonly List<MobController> _grown = new();
 
+    protected override bool Reusable => true;
+
+    protected override void Clear() => _grown.Clear();
+
     public override void OnDespawn()
     {
         base.OnDespawn();
