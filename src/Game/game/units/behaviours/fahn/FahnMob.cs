@@ -64,7 +64,7 @@ public sealed class FahnMob : BaseHeroMobBehaviour
         smoke.StartCountdown(blindDuration);
         foreach (var hero in smoke.FindInRange<HeroController>(heroLayerMask))
         {
-            hero.AddStatusEffect(new HeroBlindEffect(blindDuration));
+            hero.AddStatusEffect(HeroBlindEffect.Take(blindDuration));
         }
     }
 }

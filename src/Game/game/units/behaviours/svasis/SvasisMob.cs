@@ -78,7 +78,7 @@ public sealed class SvasisMob : BaseHeroMobBehaviour
         }
         else
         {
-            Controller.AddStatusEffect(new MobHasteEffect(kHaste, kHasteSeconds));
+            Controller.AddStatusEffect(MobHasteEffect.Take(kHaste, kHasteSeconds));
         }
         PlaySkillSound();
         return true;
