@@ -28,6 +28,7 @@ public static class SparedStatusKinds
         (typeof(MobBurnEffect), null),
         (typeof(MobPoisonEffect), null),
         (typeof(HexEffect), null),
+        (typeof(MobLinkEffect), null),
         (typeof(MobHasteEffect), null),
         (typeof(HeroBlindEffect), null),
         (typeof(HeroStunEffect), static () => new HeroStunEffect(0)),
