@@ -30,6 +30,7 @@ public static class SparedStatusKinds
         (typeof(HexEffect), null),
         (typeof(MobLinkEffect), null),
         (typeof(MobHasteEffect), null),
+        (typeof(MobGrowthEffect), null),
         (typeof(HeroBlindEffect), null),
         (typeof(HeroStunEffect), static () => new HeroStunEffect(0)),
         (typeof(HeroLockManaEffect), static () => new HeroLockManaEffect(0)),

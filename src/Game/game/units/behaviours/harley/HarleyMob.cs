@@ -37,7 +37,9 @@ public sealed class HarleyMob : BaseHeroMobBehaviour
             board.TakeMobs(targetAmount, _grown);
             foreach (var mob in _grown)
             {
-                mob.AddStatusEffect(new MobGrowthEffect(hpLimitIncrease, giantDuration) { vfxTemplate = wildGrowthVfx });
+                var growth = MobGrowthEffect.Take(hpLimitIncrease, giantDuration);
+                growth.vfxTemplate = wildGrowthVfx;
+                mob.AddStatusEffect(growth);
             }
         }
         PlaySkillSound();
