@@ -105,6 +105,51 @@ public sealed class LinkedEffectTests : IDisposable
         Assert.Empty(link.linkedMobs);
     }
 
+    [Fact]
+    public void A_growth_taken_again_from_the_spares_grows_its_new_mob_by_its_own_amount_and_heal_factor()
+    {
+        var weak = _mobs.Launch(1000);
+        weak.HealFactor = 0.5f;
+        var first = MobGrowthEffect.Take(0.5f, 1);
+        weak.AddStatusEffect(first);
+        Host.RunSeconds(1.5);
+        Assert.Equal(1000, weak.data.maxHp);
+
+        var mob = _mobs.Launch(1000);
+        var again = MobGrowthEffect.Take(0.3f, 1);
+        mob.AddStatusEffect(again);
+
+        Assert.Same(first, again);
+        Assert.Equal(1300, mob.data.maxHp);
+        Host.RunSeconds(1.5);
+        Assert.Equal(1000, mob.data.maxHp);
+        Assert.Equal(1f, mob.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void A_link_taken_again_from_the_spares_holds_only_its_new_mobs_and_its_former_mobs_reach_it_no_more()
+    {
+        var first = _mobs.Launch(100000);
+        var formerlyLinked = _mobs.Launch(100000);
+        var link = MobLinkEffect.Take([formerlyLinked], 0.5f, 5);
+        first.AddStatusEffect(link);
+        first.RemoveEffect(link);
+
+        var mob = _mobs.Launch(100000);
+        var linked = new[] { _mobs.Launch(100000), _mobs.Launch(100000) };
+        var again = MobLinkEffect.Take(linked, 0.2f, 5);
+        mob.AddStatusEffect(again);
+        formerlyLinked.Disappear();
+        Hit(first, true, 100);
+        Hit(mob, true, 100);
+
+        Assert.Same(link, again);
+        Assert.Equal(linked, again.linkedMobs);
+        Assert.Equal(3, again.points.Count);
+        Assert.Equal(100000, formerlyLinked.Hp);
+        Assert.All(linked, each => Assert.Equal(100000 - 20, each.Hp));
+    }
+
     [Theory]
     [InlineData(2f, 3f)]
     [InlineData(4f, 4f)]

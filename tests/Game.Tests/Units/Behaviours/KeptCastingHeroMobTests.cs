@@ -1,10 +1,14 @@
 using System.Collections;
+using System.Numerics;
 using System.Reflection;
 using Engine;
 using game.effects;
 using game.effects.traps;
 using game.network.client;
 using game.units;
+using game.units.behaviours;
+using game.units.behaviours.flash;
+using game.units.behaviours.svasis;
 using game.units.mobs;
 using Game.Tests.Effects.Buffs;
 
@@ -12,7 +16,8 @@ namespace Game.Tests.Units.Behaviours;
 
 /// <summary>
 /// Hero mob behaviours whose cast or fall leaves state behind, kept on their body when the mob leaves play: the next
-/// spawn of the kind on that body starts as one on a new body does, and the kept one answers no remote call.
+/// spawn of the kind on that body starts as one on a new body does, and the kept one answers no remote call and is taken
+/// for no other kind's mob.
 /// </summary>
 public sealed class KeptCastingHeroMobTests : IDisposable
 {
@@ -31,6 +36,17 @@ public sealed class KeptCastingHeroMobTests : IDisposable
     [InlineData("Dart")]
     [InlineData("Vavara")]
     [InlineData("Blanka")]
+    [InlineData("Angelica")]
+    [InlineData("Flash")]
+    [InlineData("Hunken")]
+    [InlineData("Glenn")]
+    [InlineData("Harley")]
+    [InlineData("Lucia")]
+    [InlineData("Fahn")]
+    [InlineData("FadurSteelberd")]
+    [InlineData("Kabuki")]
+    [InlineData("Fangorn")]
+    [InlineData("Svasis")]
     public void A_kept_behaviour_cast_and_felled_in_its_last_spawn_starts_its_next_one_as_a_new_behaviour_does(string name)
     {
         var hero = _fixture.Place(name);
@@ -67,6 +83,7 @@ public sealed class KeptCastingHeroMobTests : IDisposable
     [InlineData("Lynx", "CreateWall")]
     [InlineData("Blanka", "ApplyRuneToTargetRPC")]
     [InlineData("Phiroth", "Blink")]
+    [InlineData("Fahn", "CreateSmoke")]
     public void A_remote_call_reaches_no_kept_behaviour_while_its_body_walks_another_kind(string name, string call)
     {
         var rune = BuffFixture.Rune(new RuneEffectConfig { unitType = UnitType.Mob, buff = BuffType.Armor, flatValue = 9 });
@@ -79,6 +96,7 @@ public sealed class KeptCastingHeroMobTests : IDisposable
         {
             "CreateWall" => [true],
             "ApplyRuneToTargetRPC" => [body.viewId, rune],
+            "CreateSmoke" => [_fixture.Main.Slots[0].id, 0, true],
             _ => [],
         };
         var before = (body.PathPosition, body.Hp, BoardBuffs(), OpenWalls());
@@ -86,6 +104,41 @@ public sealed class KeptCastingHeroMobTests : IDisposable
         new RemoteCallTable().Invoke(body.SceneObject, call, arguments);
 
         Assert.Equal(before, (body.PathPosition, body.Hp, BoardBuffs(), OpenWalls()));
+    }
+
+    [Fact]
+    public void A_flash_zone_hides_no_mob_of_another_kind_on_a_body_keeping_flash_s_behaviour()
+    {
+        var flash = _fixture.HeroMob("Flash");
+        var kept = (FlashMob)flash.behaviour!;
+        var zone = kept.bulletMob;
+        _fixture.Main.MobDisappeared(flash);
+        var body = HeroMobOn(kept.SceneObject, "Otho", []);
+
+        SkillVisual.Take(zone)!.Deploy(_fixture.Main, body, body.Transform.Position, Quaternion.Identity, FlashMob.kZoneLifetime);
+        _fixture.Host.RunSeconds(0.2);
+
+        Assert.True(body.targetable);
+        Assert.False(kept.animInvi?.ActiveSelf ?? false);
+    }
+
+    [Fact]
+    public void A_kept_svasis_behaviour_holds_its_dodge_buff_again_in_its_next_spawn()
+    {
+        var first = _fixture.HeroMob("Svasis");
+        var kept = (SvasisMob)first.behaviour!;
+        kept.evadePassive = 1;
+        kept.RollEvade();
+        Assert.Equal(1f, first.data.dodgeBonus);
+        _fixture.Main.MobDisappeared(first);
+
+        var again = HeroMobOn(kept.SceneObject, "Svasis", []);
+        kept.evadePassive = 1;
+        kept.RollEvade();
+
+        Assert.Same(kept, again.behaviour);
+        Assert.Equal([kept.evadeBuff!], again.Buffs);
+        Assert.Equal(1f, again.data.dodgeBonus);
     }
 
     [Fact]

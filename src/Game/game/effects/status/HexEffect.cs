@@ -20,6 +20,15 @@ public sealed class HexEffect : MobHarmfulEffect
 
     public float ResistanceReduction { get; set; }
 
+    /// <summary>A spare of the current world's, renewed, or else a new one; either goes back to the spares when its mob lets go of it.</summary>
+    public static HexEffect Take(float duration) => Renewed<HexEffect>(duration) ?? Spared(new HexEffect(duration));
+
+    protected override void Renew(float duration)
+    {
+        base.Renew(duration);
+        ResistanceReduction = 0;
+    }
+
     protected override SceneObject? DefaultVfxTemplate => Visuals?.hexObj;
 
     protected override void OnApply()

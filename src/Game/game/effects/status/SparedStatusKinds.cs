@@ -5,7 +5,7 @@ namespace game.effects.status;
 
 /// <summary>
 /// The status effect kinds whose appliers take them from the world's spares, each with how a world's starting spares
-/// of the kind are made (none for the kinds made from a hero's hit), renewed by the kind's own taking.
+/// of the kind are made (none for the kinds made from a hero's hit or a hero mob's cast), renewed by the kind's own taking.
 /// </summary>
 public static class SparedStatusKinds
 {
@@ -27,6 +27,11 @@ public static class SparedStatusKinds
         (typeof(MobImmuneEffect), static () => new MobImmuneEffect(0)),
         (typeof(MobBurnEffect), null),
         (typeof(MobPoisonEffect), null),
+        (typeof(HexEffect), null),
+        (typeof(MobLinkEffect), null),
+        (typeof(MobHasteEffect), null),
+        (typeof(MobGrowthEffect), null),
+        (typeof(HeroBlindEffect), null),
         (typeof(HeroStunEffect), static () => new HeroStunEffect(0)),
         (typeof(HeroLockManaEffect), static () => new HeroLockManaEffect(0)),
         (typeof(HeroConfuseEffect), static () => new HeroConfuseEffect(0)),

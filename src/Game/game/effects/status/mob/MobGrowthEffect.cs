@@ -23,6 +23,17 @@ public sealed class MobGrowthEffect : MobStatusEffect
 
     public float growth;
 
+    /// <summary>A spare of the current world's, renewed with the growth, or else a new one; either goes back to the spares when its mob lets go of it.</summary>
+    public static MobGrowthEffect Take(float growth, float duration)
+    {
+        if (Renewed<MobGrowthEffect>(duration) is not { } spare)
+        {
+            return Spared(new MobGrowthEffect(growth, duration));
+        }
+        spare.growth = growth;
+        return spare;
+    }
+
     private GrowthState? Growth => state as GrowthState;
 
     protected override SceneObject? DefaultVfxTemplate => null;

@@ -5,7 +5,7 @@ namespace game.effects.status.mob;
 /// <summary>The mob walks faster: its speed boost factor is multiplied by 1 + amount; hastes stack.</summary>
 public class MobHasteEffect : MobStatusEffect
 {
-    private readonly float _amount;
+    private float _amount;
 
     public MobHasteEffect(float amount, float duration)
         : this(StatusEffectType.Haste, amount, duration)
@@ -17,6 +17,17 @@ public class MobHasteEffect : MobStatusEffect
     {
         _amount = amount;
         OverridePolicy = StatusOverridePolicy.Stackable;
+    }
+
+    /// <summary>A spare of the current world's, renewed with the amount, or else a new one; either goes back to the spares when its mob lets go of it.</summary>
+    public static MobHasteEffect Take(float amount, float duration)
+    {
+        if (Renewed<MobHasteEffect>(duration) is not { } spare)
+        {
+            return Spared(new MobHasteEffect(amount, duration));
+        }
+        spare._amount = amount;
+        return spare;
     }
 
     protected override SceneObject? DefaultVfxTemplate => Visuals?.hasteTemplate;

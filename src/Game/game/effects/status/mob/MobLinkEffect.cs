@@ -17,7 +17,7 @@ public sealed class MobLinkEffect : MobHarmfulEffect
 {
     public readonly List<MobController> linkedMobs;
     public readonly List<Transform> points = new();
-    public readonly float shareRatio;
+    public float shareRatio;
     public FahnLink? linkVisual;
 
     // The link's handlers, made with it.
@@ -35,6 +35,30 @@ public sealed class MobLinkEffect : MobHarmfulEffect
         this.shareRatio = shareRatio;
         _onLinkedHit = OnLinkedHit;
         _onLinkedMobGone = OnLinkedMobGone;
+    }
+
+    /// <summary>
+    /// A spare of the current world's, renewed with a copy of the mobs and the share, or else a new one; either goes back
+    /// to the spares when its mob lets go of it.
+    /// </summary>
+    public static MobLinkEffect Take(IEnumerable<MobController> mobs, float shareRatio, float duration)
+    {
+        if (Renewed<MobLinkEffect>(duration) is not { } spare)
+        {
+            return Spared(new MobLinkEffect(mobs, shareRatio, duration));
+        }
+        spare.linkedMobs.AddRange(mobs);
+        spare.shareRatio = shareRatio;
+        return spare;
+    }
+
+    /// <summary>As a new link: no linked mobs, no points and no line.</summary>
+    protected override void Renew(float duration)
+    {
+        base.Renew(duration);
+        linkedMobs.Clear();
+        points.Clear();
+        linkVisual = null;
     }
 
     protected override SceneObject? DefaultVfxTemplate => Visuals?.rootedTemplate;

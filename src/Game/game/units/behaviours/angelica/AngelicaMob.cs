@@ -9,6 +9,13 @@ public sealed class AngelicaMob : BaseHeroMobBehaviour
     public MiniMobConfig miniAngelica = new();
     public int amountSkillMob;
 
+    // The death handler, made with the behaviour.
+    private readonly Action<MobController> _spawnOnDeath;
+
+    public AngelicaMob() => _spawnOnDeath = SpawnOnDeath;
+
+    protected override bool Reusable => true;
+
     public override int SkillAnimIndex => 3;
 
     public override void OnSpawn()
@@ -16,9 +23,11 @@ public sealed class AngelicaMob : BaseHeroMobBehaviour
         base.OnSpawn();
         if (!Controller.IsClone)
         {
-            Controller.onWillDead += SpawnOnDeath;
+            Controller.onWillDead += _spawnOnDeath;
         }
     }
+
+    protected override void Clear() => Controller.onWillDead -= _spawnOnDeath;
 
     private void SpawnOnDeath(MobController dying)
     {

@@ -15,6 +15,13 @@ public sealed class FadurSteelberdMob : BaseHeroMobBehaviour
     public SceneObject? shieldObj;
     public bool isShielded;
 
+    // Run when the skill's immunity ends, made with the behaviour.
+    private readonly Action _onImmunityEnd;
+
+    public FadurSteelberdMob() => _onImmunityEnd = OnImmunityEnd;
+
+    protected override bool Reusable => true;
+
     public override int SkillAnimIndex => 4;
 
     public override bool CanGainMana => !isShielded;
@@ -35,8 +42,9 @@ public sealed class FadurSteelberdMob : BaseHeroMobBehaviour
 
     public override bool EndSkillAtCastPoint()
     {
-        var immunity = new MobImmuneEffect(immuneDuration) { hideVfx = true };
-        immunity.onRemoved = OnImmunityEnd;
+        var immunity = MobImmuneEffect.Take(immuneDuration);
+        immunity.hideVfx = true;
+        immunity.onRemoved = _onImmunityEnd;
         Controller.AddStatusEffect(immunity);
         if (!immunity.IsValid)
         {

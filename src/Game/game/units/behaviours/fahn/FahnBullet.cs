@@ -28,6 +28,8 @@ public sealed class FahnBullet : BaseBulletEffect
             mob.AddStatusEffect(MobSlowEffect.Take(SlowValue, SlowDuration));
             return;
         }
-        mob.AddStatusEffect(new MobLinkEffect(line, DamageLink, SlowDuration) { hideVfx = true });
+        var link = MobLinkEffect.Take(line, DamageLink, SlowDuration);
+        link.hideVfx = true;
+        mob.AddStatusEffect(link);
     }
 }

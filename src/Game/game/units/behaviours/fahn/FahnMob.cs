@@ -20,6 +20,8 @@ public sealed class FahnMob : BaseHeroMobBehaviour
     /// <summary>The layer mask of the hero colliders.</summary>
     public int heroLayerMask = 1 << StandInHeroes.kHeroLayer;
 
+    protected override bool Reusable => true;
+
     private BattleAuthority Authority => BattleAuthority.Current;
 
     public override bool EndSkillAtCastPoint()
@@ -35,9 +37,17 @@ public sealed class FahnMob : BaseHeroMobBehaviour
         return true;
     }
 
-    /// <summary>Local-only: lays the smoke at the slot's middle point and blinds the heroes inside. Otherwise the owner of the mob sends it to every peer, itself included.</summary>
+    /// <summary>
+    /// Local-only: lays the smoke at the slot's middle point and blinds the heroes inside. Otherwise the owner of the mob
+    /// sends it to every peer, itself included. Nothing unless this is the mob's current behaviour (a body keeps a
+    /// disabled one for a later spawn).
+    /// </summary>
     public void CreateSmoke(int slotId, int pointIndex, bool localOnly)
     {
+        if (Controller.behaviour != this)
+        {
+            return;
+        }
         if (!localOnly)
         {
             if (Controller.OwnsCast && !Authority.SendToAll(Controller.viewId, CreateSmokeName, slotId, pointIndex))
@@ -54,7 +64,7 @@ public sealed class FahnMob : BaseHeroMobBehaviour
         smoke.StartCountdown(blindDuration);
         foreach (var hero in smoke.FindInRange<HeroController>(heroLayerMask))
         {
-            hero.AddStatusEffect(new HeroBlindEffect(blindDuration));
+            hero.AddStatusEffect(HeroBlindEffect.Take(blindDuration));
         }
     }
 }

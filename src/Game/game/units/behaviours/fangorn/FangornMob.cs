@@ -21,12 +21,28 @@ public sealed class FangornMob : BaseHeroMobBehaviour
     // Run when the skill's heal ends, made at the first heal.
     private Action? _onRegenEnd;
 
+    // The reductions of the casts whose time runs, oldest first; each cast's delayed call takes the oldest off.
+    [NonSerialized] private readonly Queue<MobDamageReduceBuff> _reductions = new(kReductionsRoom);
+    private readonly Action _removeOldestReduction;
+
+    private const int kReductionsRoom = 2;
+
+    public FangornMob() => _removeOldestReduction = RemoveOldestReduction;
+
+    protected override bool Reusable => true;
+
     public override bool CanGainMana => canGainMana;
 
     public override void OnSpawn()
     {
         base.OnSpawn();
         canGainMana = true;
+    }
+
+    protected override void Clear()
+    {
+        damageReduceBuff = null;
+        _reductions.Clear();
     }
 
     public override void OnDespawn()
@@ -40,7 +56,8 @@ public sealed class FangornMob : BaseHeroMobBehaviour
         canGainMana = false;
         var buff = damageReduceBuff = new MobDamageReduceBuff(damageReducePercent);
         Controller.AddBuff(buff);
-        Executor.RunAfterDelay(skillDuration, () => Controller.RemoveBuff(buff));
+        _reductions.Enqueue(buff);
+        Executor.RunAfterDelay(skillDuration, _removeOldestReduction);
         var heal = (int)Math.Round(regenPercent * Controller.MissingHp, MidpointRounding.ToEven);
         var regen = MobHealRegenEffect.Take(heal, skillDuration);
         regen.hideVfx = true;
@@ -57,6 +74,14 @@ public sealed class FangornMob : BaseHeroMobBehaviour
         }
         PlaySkillSound();
         return true;
+    }
+
+    private void RemoveOldestReduction()
+    {
+        if (_reductions.TryDequeue(out var oldest))
+        {
+            Controller.RemoveBuff(oldest);
+        }
     }
 
     private void OnRegenEnd()

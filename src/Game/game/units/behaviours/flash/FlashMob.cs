@@ -13,6 +13,8 @@ public sealed class FlashMob : BaseHeroMobBehaviour
     public FlashSkill? bulletMob;
     public SceneObject? animInvi;
 
+    protected override bool Reusable => true;
+
     public override void OnSpawn()
     {
         base.OnSpawn();

@@ -8,7 +8,7 @@ namespace game.units.behaviours.flash;
 /// <summary>
 /// The zone a Flash hero mob lays on its board: while it is open, a Flash hero mob inside shows its invisible look
 /// and cannot be targeted (a revealed one stays targetable); leaving, leaving play or the zone closing undoes both.
-/// It deals no damage.
+/// Only a mob whose current behaviour is Flash's counts, not a body keeping one for a later spawn. It deals no damage.
 /// </summary>
 public sealed class FlashSkill : BaseTrap
 {
@@ -28,7 +28,7 @@ public sealed class FlashSkill : BaseTrap
     protected override void WatchMobDisappear(MobController mob)
     {
         base.WatchMobDisappear(mob);
-        if (mob.GetComponent<FlashMob>() is { } flash)
+        if (mob is HeroMobController { behaviour: FlashMob flash })
         {
             flash.SetInvisible(true);
             mob.SetTargetable(false);
@@ -38,7 +38,7 @@ public sealed class FlashSkill : BaseTrap
     protected override void StopTrackingMob(MobController mob)
     {
         base.StopTrackingMob(mob);
-        if (mob.GetComponent<FlashMob>() is { } flash)
+        if (mob is HeroMobController { behaviour: FlashMob flash })
         {
             flash.SetInvisible(false);
             mob.SetTargetable(true);

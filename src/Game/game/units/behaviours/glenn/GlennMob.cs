@@ -14,6 +14,10 @@ public sealed class GlennMob : BaseHeroMobBehaviour
     public float protectDuration;
     public Vector3 wallDirection;
 
+    protected override bool Reusable => true;
+
+    protected override void Clear() => wallDirection = default;
+
     public override void OnSkillStart()
     {
         wallDirection = Vector3.Cross(Controller.Transform.Forward, Vector3.UnitY);

@@ -25,7 +25,10 @@ public sealed class HarleyBullet : BaseBulletEffect
         base.OnHitMob(mob);
         if (mob is not (MiniMobController or BossController))
         {
-            mob.AddStatusEffect(new HexEffect(HexDuration) { ResistanceReduction = ResistanceReduction, vfxTemplate = hexPreference });
+            var hex = HexEffect.Take(HexDuration);
+            hex.ResistanceReduction = ResistanceReduction;
+            hex.vfxTemplate = hexPreference;
+            mob.AddStatusEffect(hex);
         }
         mob.AddStatusEffect(MobSilenceEffect.Take(HexDuration * mob.TenacityFactor));
     }

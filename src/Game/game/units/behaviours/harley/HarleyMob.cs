@@ -19,6 +19,10 @@ public sealed class HarleyMob : BaseHeroMobBehaviour
     // The mobs a cast makes grow, kept for the next cast.
     [NonSerialized] private readonly List<MobController> _grown = new();
 
+    protected override bool Reusable => true;
+
+    protected override void Clear() => _grown.Clear();
+
     public override void OnDespawn()
     {
         base.OnDespawn();
@@ -33,7 +37,9 @@ public sealed class HarleyMob : BaseHeroMobBehaviour
             board.TakeMobs(targetAmount, _grown);
             foreach (var mob in _grown)
             {
-                mob.AddStatusEffect(new MobGrowthEffect(hpLimitIncrease, giantDuration) { vfxTemplate = wildGrowthVfx });
+                var growth = MobGrowthEffect.Take(hpLimitIncrease, giantDuration);
+                growth.vfxTemplate = wildGrowthVfx;
+                mob.AddStatusEffect(growth);
             }
         }
         PlaySkillSound();

@@ -13,6 +13,8 @@ public sealed class HunkenMob : BaseHeroMobBehaviour
     public VFXLink? linkVxTemplate;
     public SceneObject? muzzleVxfTemplate;
 
+    protected override bool Reusable => true;
+
     public override int SkillAnimIndex => 3;
 
     public override bool CanCastSkill => Side is { Mobs.Count: > 1 };

@@ -17,6 +17,10 @@ public sealed class KabukiMob : BaseHeroMobBehaviour
     public int flatHealth;
     [NonSerialized] public readonly List<MobController> drainTargets = new(CharacterController.kUnitListRoom);
 
+    protected override bool Reusable => true;
+
+    protected override void Clear() => drainTargets.Clear();
+
     public override void OnSkillStart()
     {
         base.OnSkillStart();

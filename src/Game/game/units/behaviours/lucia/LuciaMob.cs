@@ -15,6 +15,8 @@ public sealed class LuciaMob : BaseHeroMobBehaviour
 
     private int _spiderIndex;
 
+    protected override bool Reusable => true;
+
     public override float SkillAnimSpeed => 1.5f;
 
     public override void OnSpawn()
@@ -22,6 +24,8 @@ public sealed class LuciaMob : BaseHeroMobBehaviour
         base.OnSpawn();
         _spiderIndex = 0;
     }
+
+    protected override void Clear() => _spiderIndex = 0;
 
     public override bool EndSkillAtCastPoint()
     {

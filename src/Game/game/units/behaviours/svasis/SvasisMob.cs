@@ -22,14 +22,17 @@ public sealed class SvasisMob : BaseHeroMobBehaviour
     public float evadePassive;
     public int layer = Physics.Mask(MobController.kLayer);
 
+    /// <summary>The dodge buff, made at the behaviour's first spawn and held again at each later one.</summary>
     public MobDodgeChanceBuff? evadeBuff;
 
     [NonSerialized] private readonly List<MobController> _near = new(CharacterController.kUnitListRoom);
 
+    protected override bool Reusable => true;
+
     public override void OnSpawn()
     {
         base.OnSpawn();
-        evadeBuff = new MobDodgeChanceBuff(0, 1);
+        evadeBuff ??= new MobDodgeChanceBuff(0, 1);
         if (Draw() <= evadePassive)
         {
             Controller.AddBuff(evadeBuff);
@@ -75,10 +78,20 @@ public sealed class SvasisMob : BaseHeroMobBehaviour
         }
         else
         {
-            Controller.AddStatusEffect(new MobHasteEffect(kHaste, kHasteSeconds));
+            Controller.AddStatusEffect(MobHasteEffect.Take(kHaste, kHasteSeconds));
         }
         PlaySkillSound();
         return true;
+    }
+
+    /// <summary>The buff leaves the mob (its leaving play has ended it already) and the mobs found near are forgotten.</summary>
+    protected override void Clear()
+    {
+        if (evadeBuff is not null)
+        {
+            Controller.RemoveBuff(evadeBuff);
+        }
+        _near.Clear();
     }
 
     private float Draw() => Side?.Random.Range(0f, 1f) ?? 1;
