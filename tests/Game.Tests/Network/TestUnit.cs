@@ -1,5 +1,6 @@
 using Engine;
 using game.network;
+using game.network.client;
 
 namespace Game.Tests.Network;
 
@@ -18,6 +19,7 @@ internal sealed class TestUnit : Component, INetworkInstantiated, INetworkStateR
 
     public void OnNetworkState(Engine.Platform.RoomPlayer? sender, byte[] state) => States.Add(state);
 
+    [RemoteCall]
     public void SetCanMoveRPC(bool canMove, bool localOnly)
     {
         CanMoveCalls.Add((canMove, localOnly));

@@ -10,6 +10,7 @@ using game.effects.buffs;
 using game.effects.bullets;
 using game.effects.status;
 using game.heroes.gear;
+using game.network.client;
 using game.network;
 using game.network.packages;
 using game.units.heroes;
@@ -221,6 +222,7 @@ public sealed class HeroMobController : MobController
     /// clip of the index at the speed; the cast point comes at the clip's skill event (at once for index -1 or a clip
     /// without one). Nothing without a hero model.
     /// </summary>
+    [RemoteCall]
     public void StartPlaySkillRPC(int animIndex, float attackAnimSpeed, bool localOnly)
     {
         if (heroModel is null)

@@ -3,6 +3,7 @@ using game.battle.board;
 using game.battle.units;
 using game.effects;
 using game.effects.bullets;
+using game.network.client;
 using game.units.heroes;
 using game.units.mobs;
 
@@ -235,6 +236,7 @@ public partial class MobController
     }
 
     /// <summary>The shield value becomes <paramref name="shield"/>, OnShieldHit fires and the shield effects absorb the damage in arrival order.</summary>
+    [RemoteCall]
     public void SetDamageShieldRPC(int damageOnShield, int shield, bool localOnly)
     {
         SendIfOnline(localOnly, SetDamageShieldRPCName, damageOnShield, shield);
@@ -246,6 +248,7 @@ public partial class MobController
         Popup(new StateUpdateData(damageOnShield, StateUpdateType.ShieldBlocked));
     }
 
+    [RemoteCall]
     public void SetDamageMagicShieldRPC(int damageOnShield, int magicShield, bool localOnly)
     {
         SendIfOnline(localOnly, SetDamageMagicShieldRPCName, damageOnShield, magicShield);
@@ -273,6 +276,7 @@ public partial class MobController
     }
 
     /// <summary>The hit's result: the hit points become <paramref name="heal"/> and its damage number floats.</summary>
+    [RemoteCall]
     public void SetFinalDamageRPC(bool isMine, int finalDamage, byte type, int heal, bool critical, bool localOnly)
     {
         CreditReceivedHit(isMine, localOnly, SetFinalDamageRPCName, finalDamage, type, heal, critical);
@@ -281,6 +285,7 @@ public partial class MobController
     }
 
     /// <summary>A killing hit: its damage number floats and the mob dies; the hit points are not set.</summary>
+    [RemoteCall]
     public void SetFinalDamageSureDeadRPC(bool isMine, int finalDamage, byte type, int heal, bool critical, bool localOnly)
     {
         CreditReceivedHit(isMine, localOnly, SetFinalDamageSureDeadRPCName, finalDamage, type, heal, critical);
@@ -288,12 +293,16 @@ public partial class MobController
         Die();
     }
 
+    [RemoteCall]
     public void CallInvulnerableRPC(bool localOnly) => PopupCall(localOnly, CallInvulnerableRPCName, StateUpdateType.Invulnerable);
 
+    [RemoteCall]
     public void CallMissHitRPC(bool localOnly) => PopupCall(localOnly, CallMissHitRPCName, StateUpdateType.Miss);
 
+    [RemoteCall]
     public void CallBlockDamageRPC(bool localOnly) => PopupCall(localOnly, CallBlockDamageRPCName, StateUpdateType.HitBlocked);
 
+    [RemoteCall]
     public void CallDodgeRPC(bool localOnly) => PopupCall(localOnly, CallDodgeRPCName, StateUpdateType.Dodged);
 
     /// <summary>The side's random source: rolls repeat with the board's seed, and tests script them.</summary>

@@ -1,6 +1,7 @@
 using game.battle.units;
 using game.effects;
 using game.effects.status;
+using game.network.client;
 
 namespace game.units;
 
@@ -89,6 +90,7 @@ public partial class MobController
 
     public void GainMana(int amount) => GainManaRPC((short)amount, LocalOnly);
 
+    [RemoteCall]
     public void GainManaRPC(short amount, bool localOnly)
     {
         if (!localOnly)
@@ -100,6 +102,7 @@ public partial class MobController
 
     public void BurnMana(int amount) => BurnManaRPC(amount, LocalOnly);
 
+    [RemoteCall]
     public void BurnManaRPC(int amount, bool localOnly)
     {
         if (!localOnly)
@@ -158,6 +161,7 @@ public partial class MobController
         }
     }
 
+    [RemoteCall]
     public void SetCanMoveRPC(bool value, bool localOnly)
     {
         if (!SendsOrApplies(localOnly, SetCanMoveRPCName, value))
@@ -187,6 +191,7 @@ public partial class MobController
         }
     }
 
+    [RemoteCall]
     public void SetCanCastSkillRPC(bool value, bool localOnly)
     {
         if (SendsOrApplies(localOnly, SetCanCastSkillRPCName, value))
@@ -206,6 +211,7 @@ public partial class MobController
     }
 
     /// <summary>Applies the value; a mob that became targetable raises <see cref="onSee"/>.</summary>
+    [RemoteCall]
     public void SetTargetableRPC(bool value, bool localOnly)
     {
         if (!SendsOrApplies(localOnly, SetTargetableRPCName, value))
@@ -230,6 +236,7 @@ public partial class MobController
         }
     }
 
+    [RemoteCall]
     public void SetCanTakeDamageRPC(bool value, bool localOnly)
     {
         if (SendsOrApplies(localOnly, SetCanTakeDamageRPCName, value))

@@ -5,6 +5,7 @@ using game.battle.units;
 using game.battle.waves;
 using game.effects;
 using game.effects.bullets;
+using game.network.client;
 using game.network.packages;
 using game.units.heroes;
 using game.units.mobs;
@@ -333,6 +334,7 @@ public partial class MobController : Component
 
     public void SetMovementDirection(byte direction) => SetMovementDirectionRPC(direction, LocalOnly);
 
+    [RemoteCall]
     public void SetMovementDirectionRPC(byte direction, bool localOnly)
     {
         if (!localOnly)
@@ -401,6 +403,7 @@ public partial class MobController : Component
     {
     }
 
+    [RemoteCall]
     public void ReviveRPC(bool localOnly)
     {
         if (!localOnly)

@@ -4,8 +4,9 @@ using Engine;
 namespace game.network.client;
 
 /// <summary>
-/// Runs a remote call on an object: the first public instance method of that name on one of its components whose
-/// parameters take the call's arguments. Lookups are cached per component type and name. A call that fits no method,
+/// Runs a remote call on an object: the first public instance method of that name marked <see cref="RemoteCallAttribute"/>
+/// on one of its components whose parameters take the call's arguments. No other method runs, so a peer cannot reach
+/// the rest of a component by naming it. Lookups are cached per component type and name. A call that fits no method,
 /// or whose method fails, is dropped with a warning.
 /// </summary>
 public sealed class RemoteCallTable
@@ -41,7 +42,9 @@ public sealed class RemoteCallTable
     {
         if (!_methods.TryGetValue((type, method), out var methods))
         {
-            methods = type.GetMethods(BindingFlags.Public | BindingFlags.Instance).Where(info => info.Name == method).ToArray();
+            methods = type.GetMethods(BindingFlags.Public | BindingFlags.Instance)
+                .Where(info => info.Name == method && Attribute.IsDefined(info, typeof(RemoteCallAttribute), inherit: true))
+                .ToArray();
             _methods[(type, method)] = methods;
         }
         return methods;

@@ -5,6 +5,7 @@ using game.battle.hud.visuals;
 using game.effects.bullets;
 using game.effects.status;
 using game.effects.status.mob;
+using game.network.client;
 using game.network;
 using game.units.heroes;
 using game.units.mobs;
@@ -130,6 +131,7 @@ public abstract class BossBehaviour : Component
     }
 
     /// <summary>Casts the skill here (and, unless local-only, on the other peers); an immediate cast re-arms the timer.</summary>
+    [RemoteCall]
     public void PlaySkillRPC(bool localOnly)
     {
         if (!localOnly)

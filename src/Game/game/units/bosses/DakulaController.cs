@@ -5,6 +5,7 @@ using game.effects.bullets;
 using game.effects.status;
 using game.effects.status.hero;
 using game.effects.status.mob;
+using game.network.client;
 using game.units.heroes;
 using game.units.mobs;
 using kolra;
@@ -97,6 +98,7 @@ public sealed class DakulaController : BossBehaviour
     }
 
     /// <summary>The owner's rune reaches this peer.</summary>
+    [RemoteCall]
     public void UpdateRuneOpponentRPC(bool isFrost, int viewID, bool localOnly)
     {
         ApplyRune(isFrost);
@@ -136,6 +138,7 @@ public sealed class DakulaController : BossBehaviour
     }
 
     /// <summary>The split of a boss created again over the network, on every peer.</summary>
+    [RemoteCall]
     public void CallDoSkillRPC(bool localOnly)
     {
         PendingBats.Clear();

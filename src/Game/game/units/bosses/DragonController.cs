@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using game.effects;
+using game.network.client;
 using game.units.heroes;
 using game.units.mobs;
 
@@ -118,6 +119,7 @@ public sealed class DragonController : BossBehaviour
     }
 
     /// <summary>The owner lowered the star of the hero in the slot.</summary>
+    [RemoteCall]
     public void DownStarRPC(int slot, bool localOnly)
     {
         if (HeroInSlot(slot) is { } hero)
@@ -127,6 +129,7 @@ public sealed class DragonController : BossBehaviour
     }
 
     /// <summary>A kept target of a re-created boss: the board's own peer lowers its star, any other shows the effect.</summary>
+    [RemoteCall]
     public void CallRestoreDownStarRPC(int slot, bool localOnly)
     {
         if (HeroInSlot(slot) is not { } hero)

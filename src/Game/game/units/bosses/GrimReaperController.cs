@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using game.battle.board;
+using game.network.client;
 using game.units.heroes;
 
 namespace game.units.bosses;
@@ -84,6 +85,7 @@ public sealed class GrimReaperController : BossBehaviour
     }
 
     /// <summary>The owner marked the hero in the slot.</summary>
+    [RemoteCall]
     public void DeathCommingRPC(int slot, bool localOnly)
     {
         if (HeroInSlot(slot) is { } hero)

@@ -1,5 +1,6 @@
 using Engine;
 using game.battle.board;
+using game.network.client;
 using game.units.heroes;
 using kolra;
 using kolra.util;
@@ -83,6 +84,7 @@ public sealed class OrcController : BossBehaviour
     }
 
     /// <summary>The owner stunned the hero in the slot.</summary>
+    [RemoteCall]
     public void StunnedHeroRPC(int slot, bool localOnly)
     {
         if (HeroInSlot(slot) is { } hero)

@@ -6,6 +6,7 @@ using game.effects;
 using game.effects.status;
 using game.effects.status.hero;
 using game.effects.status.mob;
+using game.network.client;
 using kolra;
 using kolra.util;
 
@@ -113,6 +114,7 @@ public sealed class PsychoController : BossBehaviour
     /// A swap arrived: on the board's own peer, made only when this boss's pending list holds that slot and the hero and
     /// star are valid; on the other peer only its effect plays.
     /// </summary>
+    [RemoteCall]
     public void ReplaceHeroRPC(int newHeroID, byte slotID, byte star, bool localOnly)
     {
         if (Side is not { } side)

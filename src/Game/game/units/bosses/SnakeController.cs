@@ -3,6 +3,7 @@ using game.battle;
 using game.battle.board;
 using game.effects.status;
 using game.effects.status.mob;
+using game.network.client;
 
 namespace game.units.bosses;
 
@@ -67,6 +68,7 @@ public sealed class SnakeController : BossBehaviour
     }
 
     /// <summary>A dash to run with the time left: the master makes it, any other peer only shows it.</summary>
+    [RemoteCall]
     public void CallDoSkillSnake(float timeDash, bool localOnly)
     {
         if (Online && GameManager.Current?.Room is { IsMasterClient: false })

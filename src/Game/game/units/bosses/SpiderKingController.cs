@@ -1,5 +1,6 @@
 using Engine;
 using game.battle;
+using game.network.client;
 using game.units.mobs;
 
 namespace game.units.bosses;
@@ -71,6 +72,7 @@ public sealed class SpiderKingController : BossBehaviour
     }
 
     /// <summary>A spider still to come of a re-created boss.</summary>
+    [RemoteCall]
     public void CallSpawnSpiderRPC(bool localOnly)
     {
         if (!Online)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using game.effects;
+using game.network.client;
 using kolra.userdata.heroes;
 
 namespace game.units.heroes;
@@ -20,6 +21,7 @@ public sealed partial class HeroController
     /// side as its target, plays the attack clip of the sent index at the speed and fires at the clip's hit event;
     /// nothing when the mob is not on this peer.
     /// </summary>
+    [RemoteCall]
     public void PlayAttackAnim(int viewID, float attackAnimSpeed, int animIndex)
     {
         if (viewID >= 0)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using game.battle.board;
 using game.effects;
+using game.network.client;
 using kolra;
 using kolra.util;
 
@@ -121,6 +122,7 @@ public sealed partial class HeroController
     }
 
     /// <summary>A replaying peer plays the skill on the sent mobs it finds; the owner's call only sends.</summary>
+    [RemoteCall]
     public void PlaySkillTargetsRPC(int[] viewIDs, float animSpeed, int animIndex, bool localOnly)
     {
         if (!localOnly)
@@ -142,6 +144,7 @@ public sealed partial class HeroController
     }
 
     /// <summary>A replaying peer plays the skill on the sent heroes of the attacked side, else of the other side; the owner's call only sends.</summary>
+    [RemoteCall]
     public void PlaySkillAlliesRPC(int[] viewIDs, float animSpeed, int animIndex, bool localOnly)
     {
         if (!localOnly)
@@ -165,6 +168,7 @@ public sealed partial class HeroController
     }
 
     /// <summary>Aims at the road point and plays the skill here, with the safety end armed; sent first unless local-only.</summary>
+    [RemoteCall]
     public void PlaySkillNoTargetRPC(int splineIdx, float tf, float animSpeed, int animIndex, bool localOnly)
     {
         if (!localOnly)
@@ -239,6 +243,7 @@ public sealed partial class HeroController
     }
 
     /// <summary>Local-only: the skill state resets and the hero blends to idle. Otherwise the owner sends it to every peer, itself included.</summary>
+    [RemoteCall]
     public void StopPlaySkillRPC(bool localOnly)
     {
         if (!localOnly)

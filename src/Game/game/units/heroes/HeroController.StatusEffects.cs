@@ -1,6 +1,7 @@
 using Engine;
 using game.effects.status;
 using game.effects.status.hero;
+using game.network.client;
 
 namespace game.units.heroes;
 
@@ -179,6 +180,7 @@ public sealed partial class HeroController
 
     public void SetManaRegenPaused(bool paused) => manaRegenPaused = paused;
 
+    [RemoteCall]
     public void SetCanAttackRPC(bool value, bool localOnly)
     {
         if (SendsFlag(localOnly, SetCanAttackRPCName, value))
@@ -187,6 +189,7 @@ public sealed partial class HeroController
         }
     }
 
+    [RemoteCall]
     public void SetCanCastSkillRPC(bool value, bool localOnly)
     {
         if (SendsFlag(localOnly, SetCanCastSkillRPCName, value))
@@ -196,6 +199,7 @@ public sealed partial class HeroController
     }
 
     /// <summary>The end of a confusion also clears the target.</summary>
+    [RemoteCall]
     public void SetConfuseRPC(bool value, bool localOnly)
     {
         if (!SendsFlag(localOnly, SetConfuseRPCName, value))
@@ -209,6 +213,7 @@ public sealed partial class HeroController
         }
     }
 
+    [RemoteCall]
     public void SetBlindRPC(bool value, bool localOnly)
     {
         if (SendsFlag(localOnly, SetBlindRPCName, value))

@@ -8,6 +8,7 @@ using game.battle.units;
 using game.core;
 using game.effects;
 using game.effects.bullets;
+using game.network.client;
 using game.units.mobs;
 using kolra;
 
@@ -274,6 +275,7 @@ public sealed partial class HeroController : Component
     }
 
     /// <summary>Takes the burned mana (never below 0) and shows the burned amount as a popup over the hero.</summary>
+    [RemoteCall]
     public void BurnManaRPC(float burnedMana, bool localOnly)
     {
         if (!localOnly)

@@ -1,5 +1,6 @@
 using Engine;
 using game.effects.bullets;
+using game.network.client;
 using game.units.heroes;
 using game.units.mobs;
 
@@ -57,6 +58,7 @@ public sealed class Balthazar : BaseHeroBehaviour
     }
 
     /// <summary>Local-only: lobs the bomb onto the road point. Otherwise only the view's owner sends it to every peer, itself included.</summary>
+    [RemoteCall]
     public void SpawnBombTrapRPC(int splineIdx, float tf, DamagePackage damageInfo, bool localOnly)
     {
         if (!localOnly)

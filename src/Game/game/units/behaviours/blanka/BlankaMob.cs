@@ -1,5 +1,6 @@
 using Engine;
 using game.battle.board;
+using game.network.client;
 using game.units.mobs;
 using kolra;
 
@@ -86,6 +87,7 @@ public sealed class BlankaMob : BaseHeroMobBehaviour
     }
 
     /// <summary>Turns the model towards the board's mob of the view id, unless this is not the mob's current behaviour.</summary>
+    [RemoteCall]
     public void RotToTarget(int photonViewID)
     {
         if (Controller.behaviour == this && Side?.FindMobByViewId(photonViewID) is { } target)
@@ -116,6 +118,7 @@ public sealed class BlankaMob : BaseHeroMobBehaviour
     }
 
     /// <summary>The rune granted by the other peer, unless this is not the mob's current behaviour.</summary>
+    [RemoteCall]
     public void ApplyRuneToTargetRPC(int photonViewID, int runeId)
     {
         if (Controller.behaviour == this && Side?.FindMobByViewId(photonViewID) is HeroMobController target)

@@ -1,6 +1,7 @@
 using game.battle.standins;
 using game.effects.status.hero;
 using game.effects.traps;
+using game.network.client;
 using game.units.heroes;
 using game.units.mobs;
 
@@ -42,6 +43,7 @@ public sealed class FahnMob : BaseHeroMobBehaviour
     /// sends it to every peer, itself included. Nothing unless this is the mob's current behaviour (a body keeps a
     /// disabled one for a later spawn).
     /// </summary>
+    [RemoteCall]
     public void CreateSmoke(int slotId, int pointIndex, bool localOnly)
     {
         if (Controller.behaviour != this)

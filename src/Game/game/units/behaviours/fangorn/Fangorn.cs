@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using game.effects.bullets;
+using game.network.client;
 using game.units.heroes;
 using game.units.mobs;
 
@@ -62,6 +63,7 @@ public sealed class Fangorn : BaseHeroBehaviour
     }
 
     /// <summary>Local-only: throws the seed from the gun point at the road point with the packed damage. Otherwise only the view's owner sends it to every peer, itself included.</summary>
+    [RemoteCall]
     public void SpawnSaplingTrapRPC(int laneIndex, float position, DamagePackage damage, bool localOnly)
     {
         if (!localOnly)

@@ -1,6 +1,7 @@
 using Engine;
 using game.effects.buffs.hero;
 using game.effects.traps;
+using game.network.client;
 using game.units.heroes;
 using game.units.mobs;
 using kolra;
@@ -99,6 +100,7 @@ public sealed class Leah : BaseHeroBehaviour
     }
 
     /// <summary>Local-only: the feathers fly back, the mana is emptied and the skill ends. Otherwise it is first sent to the other peers.</summary>
+    [RemoteCall]
     public void RecallFeatherRPC(bool localOnly)
     {
         if (!localOnly)

@@ -1,4 +1,5 @@
 using Engine;
+using game.network.client;
 using game.units.heroes;
 
 namespace game.units.behaviours.lonah;
@@ -52,6 +53,7 @@ public sealed class Lonah : BaseHeroBehaviour
     }
 
     /// <summary>Local-only: lays the pool at the road point of her own side. Otherwise only the view's owner sends it to every peer, itself included.</summary>
+    [RemoteCall]
     public void SpawnLonahTrapRPC(int splineIdx, float tf, float damage, bool localOnly)
     {
         if (!localOnly)

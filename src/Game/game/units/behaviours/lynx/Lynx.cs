@@ -1,5 +1,6 @@
 using game.battle.board;
 using game.effects.traps;
+using game.network.client;
 using game.units.heroes;
 
 namespace game.units.behaviours.lynx;
@@ -56,6 +57,7 @@ public sealed class Lynx : BaseHeroBehaviour
     /// Local-only: the portal opens at the lane's distance on the attacked side, its exit <see cref="disBetweenPort"/>
     /// nearer the lane's start (at most the start). Otherwise only the view's owner sends it to every peer, itself included.
     /// </summary>
+    [RemoteCall]
     public void SpawnTeleportTrapRPC(int splineIdx, float tf, bool localOnly)
     {
         if (!localOnly)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using game.battle;
 using game.effects.traps;
+using game.network.client;
 using game.units.mobs;
 
 namespace game.units.behaviours.lynx;
@@ -52,6 +53,7 @@ public sealed class LynxMob : BaseHeroMobBehaviour
     /// Local-only: puts the wall (two in the campaign) up. Otherwise only the view's owner sends it to every peer, itself
     /// included. Nothing unless this is the mob's current behaviour (a kept one on the body is not).
     /// </summary>
+    [RemoteCall]
     public void CreateWall(bool localOnly)
     {
         if (Controller.behaviour != this)

@@ -1,5 +1,6 @@
 using Engine;
 using game.effects.bullets;
+using game.network.client;
 using game.units.heroes;
 
 namespace game.units.behaviours.ragnar;
@@ -72,6 +73,7 @@ public sealed class Ragnar : BaseHeroBehaviour
     }
 
     /// <summary>Unless local-only, sent to the other peers first; then the mobs of those view ids on Ragnar's board (the rival's in heal mode) take the bullets.</summary>
+    [RemoteCall]
     public void PlayHealAlliesRPC(int[] viewIds, bool heal, int amount, bool localOnly)
     {
         if (!localOnly)

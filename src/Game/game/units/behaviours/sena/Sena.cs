@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using game.effects.bullets;
+using game.network.client;
 using game.units.heroes;
 
 namespace game.units.behaviours.sena;
@@ -52,6 +53,7 @@ public sealed class Sena : BaseHeroBehaviour
     }
 
     /// <summary>Local-only: the tornado rolls to the road point. Otherwise only the view's owner sends it to every peer, itself included.</summary>
+    [RemoteCall]
     public void SpawnTornadoRPC(int splineIdx, float tf, float slow, float life, bool localOnly)
     {
         if (!localOnly)
