@@ -48,6 +48,20 @@ public abstract class Component : EngineObject
         set => Set(Flags.StartQueued, value);
     }
 
+    /// <summary>Whether the component's type overrides <see cref="Update"/> and <see cref="LateUpdate"/>, looked up on the first ask.</summary>
+    internal (bool Update, bool LateUpdate) Hooks
+    {
+        get
+        {
+            if (!Has(Flags.HooksKnown))
+            {
+                var (update, late) = HookOverrides.Of(GetType());
+                _flags |= Flags.HooksKnown | (update ? Flags.UpdateHook : 0) | (late ? Flags.LateUpdateHook : 0);
+            }
+            return (Has(Flags.UpdateHook), Has(Flags.LateUpdateHook));
+        }
+    }
+
     public Transform Transform => SceneObject.Transform;
 
     public string Name => SceneObject.Name;
@@ -146,5 +160,8 @@ public abstract class Component : EngineObject
         Started = 4,
         EnabledHooked = 8,
         StartQueued = 16, // cleared when the queued Start comes up, whether or not it runs
+        HooksKnown = 32, // the two below hold what the component's type overrides
+        UpdateHook = 64,
+        LateUpdateHook = 128,
     }
 }

@@ -199,7 +199,7 @@ public sealed partial class SceneObject : EngineObject
         else if (!shouldRun && component.EnabledHooked)
         {
             component.EnabledHooked = false;
-            component.StopAllRoutines();
+            world?.Routines.StopAll(component);
             world?.Unregister(component);
             component.OnDisable();
         }

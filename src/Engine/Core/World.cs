@@ -239,7 +239,7 @@ public sealed partial class World : IDisposable
 
     internal void Register(Component component)
     {
-        var (update, late) = HookOverrides.Of(component.GetType());
+        var (update, late) = component.Hooks;
         if (update)
         {
             _updates.Add(component);

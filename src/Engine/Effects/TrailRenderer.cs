@@ -13,6 +13,7 @@ public sealed class TrailRenderer : Renderer
     public float minVertexDistance = 0.05f;
 
     private readonly List<(Vector3 Position, float Born)> _points = new();
+    [NonSerialized] private Clock? _clock;
 
     /// <summary>Recorded points from the oldest, with their age in seconds.</summary>
     public IEnumerable<(Vector3 Position, float Age)> Points
@@ -36,7 +37,7 @@ public sealed class TrailRenderer : Renderer
 
     protected internal override void LateUpdate()
     {
-        var now = Time.Now;
+        var now = (float)WorldClock.Now;
         // Points are kept oldest first, so the expired ones lead the list.
         var expired = 0;
         while (expired < _points.Count && now - _points[expired].Born > time)
@@ -50,4 +51,7 @@ public sealed class TrailRenderer : Renderer
             _points.Add((position, now));
         }
     }
+
+    /// <summary>The clock of the trail's world (what <see cref="Time"/> reads), kept once read: the trail reads it every frame.</summary>
+    private Clock WorldClock => _clock ??= World.Require().Clock;
 }

@@ -15,6 +15,9 @@ public sealed class PhysicsWorld : WorldSystem
     private readonly BroadPhaseGrid _grid = new();
     private readonly HashSet<object> _owners = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, List<Collider>> _tagged = new();
+    // The tag last looked up by a query and its list: queries ask for the same tag string frame after frame.
+    private string? _queriedTag;
+    private List<Collider>? _queriedTagged;
     private long _lastOrder;
     private bool _gridOn;
 
@@ -99,7 +102,23 @@ public sealed class PhysicsWorld : WorldSystem
             throw new ArgumentException("Untagged colliders are not listed by tag.", nameof(tag));
         }
         var first = Earliest(owner?.Transform.Colliders, null, center, radius, layerMask);
-        return tag is null ? first : Earliest(_tagged.GetValueOrDefault(tag), first, center, radius, layerMask);
+        return tag is null ? first : Earliest(Tagged(tag), first, center, radius, layerMask);
+    }
+
+    /// <summary>The colliders listed under the tag, none before the first; a list once made stays the tag's until the world is disposed.</summary>
+    private List<Collider>? Tagged(string tag)
+    {
+        if (ReferenceEquals(tag, _queriedTag))
+        {
+            return _queriedTagged;
+        }
+        var list = _tagged.GetValueOrDefault(tag);
+        if (list is not null)
+        {
+            _queriedTag = tag;
+            _queriedTagged = list;
+        }
+        return list;
     }
 
     /// <summary>
@@ -175,6 +194,8 @@ public sealed class PhysicsWorld : WorldSystem
     {
         _colliders.Clear();
         _tagged.Clear();
+        _queriedTag = null;
+        _queriedTagged = null;
         _grid.LeaveCells();
         _gridOn = false;
     }

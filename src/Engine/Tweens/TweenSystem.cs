@@ -157,8 +157,8 @@ public sealed class TweenSystem : WorldSystem
     {
         _tweens.AddRange(_added);
         _added.Clear();
-        var scaled = Time.DeltaTime * TimeScale;
-        var real = Time.UnscaledDeltaTime * TimeScale;
+        var scaled = World.Clock.DeltaTime * TimeScale;
+        var real = World.Clock.UnscaledDeltaTime * TimeScale;
         for (var i = 0; i < _tweens.Count; i++)
         {
             var tween = _tweens[i];

@@ -33,10 +33,12 @@ public sealed class TickInterval : Component
     /// <summary>Real time at which <see cref="Pause"/> ran.</summary>
     public double PausedTime { get; set; }
 
-    /// <summary>Real seconds since the last tick.</summary>
-    public double TimeEslaped => Time.RealtimePrecise - LastTickTime;
+    [NonSerialized] private Clock? _clock;
 
-    protected override void Awake() => NextTickTime = LastTickTime = Time.RealtimePrecise;
+    /// <summary>Real seconds since the last tick.</summary>
+    public double TimeEslaped => WorldClock.UnscaledNow - LastTickTime;
+
+    protected override void Awake() => NextTickTime = LastTickTime = WorldClock.UnscaledNow;
 
     protected override void Update()
     {
@@ -53,7 +55,7 @@ public sealed class TickInterval : Component
         {
             return;
         }
-        var now = Time.RealtimePrecise;
+        var now = WorldClock.UnscaledNow;
         if (NextTickTime > now)
         {
             return;
@@ -67,7 +69,7 @@ public sealed class TickInterval : Component
     public void Restart()
     {
         Enabled = true;
-        LastTickTime = Time.RealtimePrecise;
+        LastTickTime = WorldClock.UnscaledNow;
         NextTickTime = LastTickTime + interval;
     }
 
@@ -79,7 +81,7 @@ public sealed class TickInterval : Component
         }
         Enabled = false;
         Paused = true;
-        PausedTime = Time.RealtimePrecise;
+        PausedTime = WorldClock.UnscaledNow;
     }
 
     /// <summary>Ends a <see cref="Pause"/>: the next tick moves back by the paused duration.</summary>
@@ -91,6 +93,9 @@ public sealed class TickInterval : Component
         }
         Enabled = true;
         Paused = false;
-        NextTickTime += Time.RealtimePrecise - PausedTime;
+        NextTickTime += WorldClock.UnscaledNow - PausedTime;
     }
+
+    /// <summary>The clock of the ticker's world (what <see cref="Time"/> reads), kept once read: a ticker reads it every frame.</summary>
+    private Clock WorldClock => _clock ??= World.Require().Clock;
 }

@@ -33,6 +33,7 @@ public sealed class BotController : Component
     private CharacterController? _board;
     private float _nextActionTime;
     private float _elapsed;
+    [NonSerialized] private Clock? _clock;
     private float _nextFreeTime;
     private bool _firstAction;
     private int _nextIndex;
@@ -109,7 +110,7 @@ public sealed class BotController : Component
         {
             Enabled = false;
         }
-        _elapsed += Time.DeltaTime;
+        _elapsed += WorldClock.DeltaTime;
         if (NextAction is { } action)
         {
             if (_elapsed < _nextActionTime)
@@ -130,12 +131,15 @@ public sealed class BotController : Component
                     break;
             }
         }
-        if (NextAction is null && _nextFreeTime <= Time.Now)
+        if (NextAction is null && _nextFreeTime <= (float)WorldClock.Now)
         {
             ActFreely();
-            _nextFreeTime = Time.Now + Interval;
+            _nextFreeTime = (float)WorldClock.Now + Interval;
         }
     }
+
+    /// <summary>The clock of the bot's world (what <see cref="Time"/> reads), kept once read: the bot reads it every frame.</summary>
+    private Clock WorldClock => _clock ??= World.Require().Clock;
 
     /// <summary>One recorded action on the board: done, retry in 1 s (a buy that cannot be placed yet) or give up the record.</summary>
     public int ReplayAction(IngameAction action)

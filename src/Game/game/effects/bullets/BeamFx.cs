@@ -12,6 +12,8 @@ public sealed class BeamFx : Component
     public float endTime;
     public bool showing;
 
+    [NonSerialized] private Clock? _clock;
+
     public void Show(Transform start, Transform end, float duration)
     {
         showing = true;
@@ -42,7 +44,7 @@ public sealed class BeamFx : Component
         {
             return;
         }
-        if (endTime <= Time.Now)
+        if (endTime <= (float)WorldClock.Now)
         {
             Hide();
             return;
@@ -53,6 +55,9 @@ public sealed class BeamFx : Component
         }
         lineRenderer.SetPositions(from.Position, to.Position);
     }
+
+    /// <summary>The clock of the beam's world (what <see cref="Time"/> reads), kept once read: a pooled beam reads it every frame.</summary>
+    private Clock WorldClock => _clock ??= World.Require().Clock;
 
     /// <summary>An instance of the template from the pool, or none without a template.</summary>
     public static BeamFx? Take(SceneObject? template) => template is null ? null : PoolSystem.RequireObject<BeamFx>(template);

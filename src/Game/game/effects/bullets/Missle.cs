@@ -17,6 +17,8 @@ public class Missle : BaseBullet
     public float deactiveDelay = 0.4f;
     public bool despawnOnHit = true;
 
+    [NonSerialized] private Clock? _clock;
+
     public override void Launch(HeroController? hero, MobController? target, System.Numerics.Vector3 position, DamageInfo damage)
     {
         base.Launch(hero, target, position, damage);
@@ -35,7 +37,7 @@ public class Missle : BaseBullet
             Deactivate();
             return;
         }
-        var step = speed * Time.DeltaTime;
+        var step = speed * WorldClock.DeltaTime;
         var hit = Physics.FirstOverlapSphere(Transform.Position, step, target.SceneObject, kBlockerTag, hitLayer);
         if (hit is null)
         {
@@ -66,6 +68,9 @@ public class Missle : BaseBullet
             MoveTowardTarget(step);
         }
     }
+
+    /// <summary>The clock of the missile's world (what <see cref="Time"/> reads), kept once read: a flying missile reads it every frame.</summary>
+    private Clock WorldClock => _clock ??= World.Require().Clock;
 
     public void MoveTowardTarget(float step)
     {
