@@ -10,6 +10,7 @@ using game.shop.currencies;
 using game.social.ranking;
 using game.units;
 using game.units.heroes;
+using game.units.mobs;
 using kolra;
 using kolra.userdata.stats;
 
@@ -99,6 +100,27 @@ public sealed class BotMatchTests : IDisposable
         Assert.Contains(effects, pool => pool.FreeCount > 0);
         Assert.True(gold[0].FreeCount > 0);
         Assert.Equal(filled, pools.Select(pool => pool.Count));
+    }
+
+    [Fact]
+    public void A_bot_match_start_has_every_hero_mob_body_keep_a_disabled_behaviour_of_each_deck_kind_which_its_hero_mobs_then_take()
+    {
+        _battle.Root.StartBotMatch(_battle.Heroes);
+        _battle.Root.PhaseManager.ChangePhase(PhaseId.PVPPlay);
+        var bodies = PoolOf(GameConfig.Ins!.heroMobTemplate!).AllList;
+        var kept = Enumerable.ToDictionary(bodies, body => body, body => body.GetComponents<BaseHeroMobBehaviour>());
+        var kinds = kept[bodies[0]].Select(behaviour => behaviour.GetType()).ToHashSet();
+
+        Assert.True(kinds.Count > 1);
+        Assert.All(kept.Values, behaviours =>
+        {
+            Assert.Equal(kinds, behaviours.Select(behaviour => behaviour.GetType()).ToHashSet());
+            Assert.Equal(kinds.Count, behaviours.Count);
+            Assert.All(behaviours, behaviour => Assert.False(behaviour.Enabled));
+        });
+        Assert.True(RunUntil(() => _battle.Main.Mobs.Count(mob => mob is HeroMobController) >= 3, 30));
+        Assert.All(_battle.Main.Mobs.OfType<HeroMobController>(), mob => Assert.Contains(mob.behaviour!, kept[mob.SceneObject]));
+        Assert.All(bodies, body => Assert.Equal(kept[body], body.GetComponents<BaseHeroMobBehaviour>()));
     }
 
     private static PoolSystem.Pool PoolOf(SceneObject template) => PoolSystem.Ins.GetPool(template.InstanceId)!;

@@ -152,6 +152,24 @@ public sealed class HeroMobController : MobController
         SkillTarget = heroModel.Behaviour.mobSkillTarget;
     }
 
+    /// <summary>
+    /// Makes the body keep a disabled behaviour of the kind for a later hero mob, unless it keeps one already; the
+    /// behaviour is set up only when <see cref="TakeBehaviour{T}"/> takes it.
+    /// </summary>
+    public void KeepBehaviour<T>() where T : BaseHeroMobBehaviour, new()
+    {
+        for (var i = 0; i < _spareBehaviours.Count; i++)
+        {
+            if (_spareBehaviours[i].GetType() == typeof(T))
+            {
+                return;
+            }
+        }
+        var kept = AddComponent<T>();
+        kept.Enabled = false;
+        _spareBehaviours.Add(kept);
+    }
+
     /// <summary>The mob's behaviour of the kind: the body's kept one of that kind enabled again, else a new one.</summary>
     public T TakeBehaviour<T>() where T : BaseHeroMobBehaviour, new()
     {

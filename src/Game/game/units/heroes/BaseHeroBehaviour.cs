@@ -158,6 +158,14 @@ public class BaseHeroBehaviour : Component
     public virtual void OnSkillEnd() => Controller.DelayNextAttack(0.5f);
 
     /// <summary>The hero's model was attached to a hero mob: the mob's skill sound becomes the hero's mob skill sound.</summary>
+    /// <summary>
+    /// Has a hero mob body keep, disabled, a behaviour of the kind <see cref="SetupHeroMob"/> takes, so that the body's
+    /// first hero mob of this hero makes none; it touches nothing else, on the body or on this hero.
+    /// </summary>
+    public virtual void KeepHeroMobBehaviour(HeroMobController body)
+    {
+    }
+
     public virtual void SetupHeroMob(HeroMobController heroMob) => heroMob.SkillSound = Controller.mobSkillSfx;
 
     /// <summary>Hands per-life state to the behaviour of a replacing hero of the same class.</summary>

@@ -8,6 +8,8 @@ namespace game.units.heroes;
 /// </summary>
 public sealed class DummyHeroBehaviour : BaseHeroBehaviour
 {
+    public override void KeepHeroMobBehaviour(HeroMobController body) => body.KeepBehaviour<DummyHeroMobBehaviour>();
+
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);

@@ -15,8 +15,9 @@ namespace game.battle.modes.pvp;
 /// also the hero mobs' models) and their attacks' bullets, the templates the deck heroes name (skill bullets, visuals,
 /// traps and hit effects), the hero mob bodies, the monsters the mode's waves name, the board effects, the gold bursts,
 /// the mode's round bosses and the minions their skills send. Spawning during the match then hands out
-/// instances already made. A body's reusable hero mob behaviours are made at its first spawn of their kind: making
-/// them here, through each deck hero's set-up of a hero mob, would leave that set-up's marks on the bodies.
+/// instances already made. Each hero mob body also keeps a disabled behaviour of every deck hero's kind, made without
+/// the hero's set-up of a hero mob: that set-up runs only when a spawn takes the behaviour, since run on the bodies
+/// ahead of their spawns it would leave its marks on them.
 /// </summary>
 public static class MatchPools
 {
@@ -57,7 +58,7 @@ public static class MatchPools
             FillDeck(board.Deck);
         }
         FillSkillEffects(boards);
-        FillHeroMobs();
+        FillHeroMobs(boards);
         FillBoardEffects();
         FillGoldBursts();
         if (config is null)
@@ -109,13 +110,35 @@ public static class MatchPools
         }
     }
 
-    private static void FillHeroMobs()
+    /// <summary>
+    /// Reserves the hero mob bodies, and has each body of the pool keep a disabled behaviour of every deck hero's kind,
+    /// made without the hero's set-up of a hero mob (which runs only when a spawn takes the behaviour).
+    /// </summary>
+    private static void FillHeroMobs(BoardPair boards)
     {
         if (GameConfig.Ins?.heroMobTemplate is not { } template)
         {
             return;
         }
         PoolSystem.Reserve(template, kHeroMobs);
+        if (PoolSystem.Ins.GetPool(template.InstanceId) is not { } pool)
+        {
+            return;
+        }
+        foreach (var instance in pool.AllList)
+        {
+            if (instance.GetComponent<HeroMobController>() is not { } body)
+            {
+                continue;
+            }
+            foreach (var board in boards)
+            {
+                foreach (var card in board.Deck?.Cards ?? [])
+                {
+                    PoolSystem.GetObject(card.template)?.GetComponent<BaseHeroBehaviour>()?.KeepHeroMobBehaviour(body);
+                }
+            }
+        }
     }
 
     private static void FillBoardEffects()

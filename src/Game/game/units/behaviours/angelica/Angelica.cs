@@ -68,6 +68,8 @@ public sealed class Angelica : BaseHeroBehaviour
         }
     }
 
+    public override void KeepHeroMobBehaviour(HeroMobController body) => body.KeepBehaviour<AngelicaMob>();
+
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);

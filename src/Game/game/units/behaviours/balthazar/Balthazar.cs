@@ -77,6 +77,8 @@ public sealed class Balthazar : BaseHeroBehaviour
         Arm(bomb);
     }
 
+    public override void KeepHeroMobBehaviour(HeroMobController body) => body.KeepBehaviour<BalthazarMob>();
+
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);

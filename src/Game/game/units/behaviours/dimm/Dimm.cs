@@ -63,6 +63,8 @@ public sealed class Dimm : BaseHeroBehaviour
         return true;
     }
 
+    public override void KeepHeroMobBehaviour(HeroMobController body) => body.KeepBehaviour<DimmMob>();
+
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);

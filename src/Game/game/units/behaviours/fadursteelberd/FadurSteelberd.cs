@@ -119,6 +119,8 @@ public sealed class FadurSteelberd : BaseHeroBehaviour
         ForgetReserved();
     }
 
+    public override void KeepHeroMobBehaviour(HeroMobController body) => body.KeepBehaviour<FadurSteelberdMob>();
+
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);

@@ -92,6 +92,8 @@ public sealed class Fangorn : BaseHeroBehaviour
         PlaySkillSound();
     }
 
+    public override void KeepHeroMobBehaviour(HeroMobController body) => body.KeepBehaviour<FangornMob>();
+
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);

@@ -87,6 +87,8 @@ public sealed class Glenn : BaseHeroBehaviour
         }
     }
 
+    public override void KeepHeroMobBehaviour(HeroMobController body) => body.KeepBehaviour<GlennMob>();
+
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);

@@ -100,6 +100,8 @@ public sealed class Hunken : BaseHeroBehaviour
         records.EndPass();
     }
 
+    public override void KeepHeroMobBehaviour(HeroMobController body) => body.KeepBehaviour<HunkenMob>();
+
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);

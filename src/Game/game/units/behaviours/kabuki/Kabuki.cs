@@ -58,6 +58,8 @@ public sealed class Kabuki : BaseHeroBehaviour
         return true;
     }
 
+    public override void KeepHeroMobBehaviour(HeroMobController body) => body.KeepBehaviour<KabukiMob>();
+
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);

@@ -52,6 +52,8 @@ public sealed class Kennen : BaseHeroBehaviour
         _channelEnd = null;
     }
 
+    public override void KeepHeroMobBehaviour(HeroMobController body) => body.KeepBehaviour<KennenMob>();
+
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);

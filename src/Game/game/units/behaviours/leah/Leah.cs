@@ -123,6 +123,8 @@ public sealed class Leah : BaseHeroBehaviour
         PlaySkillSound();
     }
 
+    public override void KeepHeroMobBehaviour(HeroMobController body) => body.KeepBehaviour<LeahMob>();
+
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);

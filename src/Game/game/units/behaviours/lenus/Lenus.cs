@@ -59,6 +59,8 @@ public sealed class Lenus : BaseHeroBehaviour
         return true;
     }
 
+    public override void KeepHeroMobBehaviour(HeroMobController body) => body.KeepBehaviour<LenusMob>();
+
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);

@@ -70,6 +70,8 @@ public sealed class Lonah : BaseHeroBehaviour
         }
     }
 
+    public override void KeepHeroMobBehaviour(HeroMobController body) => body.KeepBehaviour<LonahMob>();
+
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);

@@ -84,6 +84,8 @@ public sealed class Lynx : BaseHeroBehaviour
         PlaySkillSound();
     }
 
+    public override void KeepHeroMobBehaviour(HeroMobController body) => body.KeepBehaviour<LynxMob>();
+
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);

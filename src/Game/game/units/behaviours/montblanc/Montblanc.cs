@@ -42,6 +42,8 @@ public sealed class Montblanc : BaseHeroBehaviour
         return true;
     }
 
+    public override void KeepHeroMobBehaviour(HeroMobController body) => body.KeepBehaviour<MontblancMob>();
+
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);

@@ -53,6 +53,8 @@ public sealed class Phiroth : BaseHeroBehaviour
         return true;
     }
 
+    public override void KeepHeroMobBehaviour(HeroMobController body) => body.KeepBehaviour<PhirothMob>();
+
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);

@@ -105,6 +105,8 @@ public sealed class Ragnar : BaseHeroBehaviour
         }
     }
 
+    public override void KeepHeroMobBehaviour(HeroMobController body) => body.KeepBehaviour<RagnarMob>();
+
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);

@@ -56,6 +56,8 @@ public sealed class Svasis : BaseHeroBehaviour
         PlaySkillSound();
     }
 
+    public override void KeepHeroMobBehaviour(HeroMobController body) => body.KeepBehaviour<SvasisMob>();
+
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);

@@ -148,6 +148,8 @@ public sealed class X : BaseHeroBehaviour
         skillHit = skillHit with { amount = chainDamage };
     }
 
+    public override void KeepHeroMobBehaviour(HeroMobController body) => body.KeepBehaviour<XMob>();
+
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);

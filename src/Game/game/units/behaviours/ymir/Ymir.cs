@@ -37,6 +37,8 @@ public sealed class Ymir : BaseHeroBehaviour
         mark.AddHit();
     }
 
+    public override void KeepHeroMobBehaviour(HeroMobController body) => body.KeepBehaviour<YmirMob>();
+
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);

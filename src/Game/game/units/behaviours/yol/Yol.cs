@@ -95,6 +95,8 @@ public sealed class Yol : BaseHeroBehaviour
         }
     }
 
+    public override void KeepHeroMobBehaviour(HeroMobController body) => body.KeepBehaviour<YolMob>();
+
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);

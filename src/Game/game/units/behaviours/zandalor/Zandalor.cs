@@ -100,6 +100,8 @@ public sealed class Zandalor : BaseHeroBehaviour
         _stackTimer = null;
     }
 
+    public override void KeepHeroMobBehaviour(HeroMobController body) => body.KeepBehaviour<ZandalorMob>();
+
     public override void SetupHeroMob(HeroMobController heroMob)
     {
         base.SetupHeroMob(heroMob);
