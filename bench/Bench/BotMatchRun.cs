@@ -42,11 +42,12 @@ public static class BotMatchRun
         }
         var speed = Median(results.Select(r => r.SimulatedPerWall));
         var steady = Median(results.Select(r => (double)r.SteadyBytesPerFrame));
+        var playing = Median(results.Select(r => (double)r.PlayingBytesPerFrame));
         var allocating = Median(results.Select(r => r.SteadyAllocatingPercent));
         var steadyState = Median(results.Select(r => (double)r.SteadyStateBytesPerFrame));
         var steadyStateAllocating = Median(results.Select(r => r.SteadyStateAllocatingPercent));
         Console.WriteLine($"median: {speed:0} simulated s per wall s (goal at least 2,500), {steady:0} bytes per frame after the first 10 s (goal 0), " +
-            $"{allocating:0.0} % of those frames allocating; in the frames that make no engine object {steadyState:0} bytes per frame, " +
+            $"{allocating:0.0} % of those frames allocating, {playing:0} without the frame the match ends in; in the frames that make no engine object {steadyState:0} bytes per frame, " +
             $"{steadyStateAllocating:0.00} % of them allocating");
     }
 
@@ -58,14 +59,15 @@ public static class BotMatchRun
 
     public readonly record struct MatchFigures(
         bool Ended, int Rounds, string Hearts, double Simulated, double Wall, long BytesPerFrame, long SteadyBytesPerFrame,
-        double SteadyAllocatingPercent, long SteadyStateBytesPerFrame, double SteadyStatePercent, double SteadyStateAllocatingPercent)
+        double SteadyAllocatingPercent, long SteadyStateBytesPerFrame, double SteadyStatePercent, double SteadyStateAllocatingPercent,
+        long PlayingBytesPerFrame)
     {
         public double SimulatedPerWall => Simulated / Wall;
 
         public override string ToString() =>
             $"ended {Ended}, rounds {Rounds}, hearts {Hearts}; simulated {Simulated:0} s in {Wall:0.000} s wall: " +
             $"{SimulatedPerWall:0} simulated s per wall s; bytes per frame {BytesPerFrame} overall, {SteadyBytesPerFrame} after the first 10 s, " +
-            $"where {SteadyAllocatingPercent:0.0} % of the frames allocate; in the {SteadyStatePercent:0.0} % of those frames that make no " +
+            $"where {SteadyAllocatingPercent:0.0} % of the frames allocate, {PlayingBytesPerFrame} without the frame the match ends in; in the {SteadyStatePercent:0.0} % of those frames that make no " +
             $"engine object {SteadyStateBytesPerFrame} bytes per frame, {SteadyStateAllocatingPercent:0.0} % of them allocating";
     }
 
@@ -126,7 +128,8 @@ public static class BotMatchRun
                 meter.AfterStart.AllocatingPercent,
                 meter.SteadyState.BytesPerFrame,
                 100.0 * meter.SteadyState.Frames / Math.Max(1, meter.AfterStart.Frames),
-                meter.SteadyState.AllocatingPercent);
+                meter.SteadyState.AllocatingPercent,
+                meter.BeforeEnd.BytesPerFrame);
         }
         finally
         {

@@ -4,7 +4,8 @@ namespace Bench;
 
 /// <summary>
 /// Bytes a match's frames allocate, told frame by frame: after the first <see cref="kSteadyAfterFrames"/> frames it
-/// tallies every frame, and apart the steady ones, those that make no engine object (no pool grows by a batch, nothing
+/// tallies every frame; apart, those frames but the last one told (the frame the match ends in, which builds its
+/// results and leaves it), and the steady ones, those that make no engine object (no pool grows by a batch, nothing
 /// is instantiated).
 /// </summary>
 public sealed class FrameMeter
@@ -14,8 +15,12 @@ public sealed class FrameMeter
     private long _before;
     private int _madeBefore;
     private int _frames;
+    private long? _lastAllocated;
 
     public FrameTally AfterStart;
+
+    /// <summary>The frames of <see cref="AfterStart"/> but the last one told.</summary>
+    public FrameTally BeforeEnd;
 
     public FrameTally SteadyState;
 
@@ -33,6 +38,11 @@ public sealed class FrameMeter
             return;
         }
         AfterStart.Add(allocated);
+        if (_lastAllocated is { } previous)
+        {
+            BeforeEnd.Add(previous);
+        }
+        _lastAllocated = allocated;
         if (EngineObject.CreatedCount == _madeBefore)
         {
             SteadyState.Add(allocated);

@@ -20,29 +20,30 @@ public static class RosterMatchRun
     {
         BotMatchRun.PlayMatch(roster => roster.Take(kDeckSize).ToList());
         var groups = DeckGroups(HeroCount());
-        var rows = new List<(string Group, string Pairing, double Speed, long Steady, long SteadyState)>();
+        var rows = new List<(string Group, string Pairing, double Speed, long Steady, long Playing, long SteadyState)>();
         foreach (var group in groups)
         {
             var name = $"heroes {group[0] + 1}-{group[^1] + 1}";
             List<HeroInfo> DeckOf(List<HeroInfo> roster) => group.Select(index => roster[index]).ToList();
             var bots = Enumerable.Range(0, kRounds).Select(_ => BotMatchRun.PlayMatch(DeckOf)).ToList();
             rows.Add((name, "bot vs bot", Median(bots.Select(f => f.SimulatedPerWall)), (long)Median(bots.Select(f => (double)f.SteadyBytesPerFrame)),
-                (long)Median(bots.Select(f => (double)f.SteadyStateBytesPerFrame))));
+                (long)Median(bots.Select(f => (double)f.PlayingBytesPerFrame)), (long)Median(bots.Select(f => (double)f.SteadyStateBytesPerFrame))));
             var builders = Enumerable.Range(1, kRounds).Select(seed => PlayBuilders(seed, DeckOf)).ToList();
             rows.Add((name, "builder vs builder", Median(builders.Select(b => b.Speed)), (long)Median(builders.Select(b => (double)b.Steady)),
-                (long)Median(builders.Select(b => (double)b.SteadyState))));
+                (long)Median(builders.Select(b => (double)b.Playing)), (long)Median(builders.Select(b => (double)b.SteadyState))));
             Console.WriteLine($"{name}: bot vs bot {rows[^2].Speed:0} s/s, {rows[^2].Steady} B/frame ({rows[^2].SteadyState} steady); " +
                 $"builder vs builder {rows[^1].Speed:0} s/s, {rows[^1].Steady} B/frame ({rows[^1].SteadyState} steady)");
         }
         Console.WriteLine();
-        Console.WriteLine("| deck group | pairing | simulated s per wall s | bytes per frame after 10 s | in frames making no engine object |");
-        Console.WriteLine("|---|---|---|---|---|");
+        Console.WriteLine("| deck group | pairing | simulated s per wall s | bytes per frame after 10 s | without the match's end frame | in frames making no engine object |");
+        Console.WriteLine("|---|---|---|---|---|---|");
         foreach (var row in rows)
         {
-            Console.WriteLine($"| {row.Group} | {row.Pairing} | {row.Speed:0} | {row.Steady} | {row.SteadyState} |");
+            Console.WriteLine($"| {row.Group} | {row.Pairing} | {row.Speed:0} | {row.Steady} | {row.Playing} | {row.SteadyState} |");
         }
         Console.WriteLine($"median over the groups: {Median(rows.Select(r => r.Speed)):0} simulated s per wall s (goal at least 2,000), " +
-            $"slowest {rows.Min(r => r.Speed):0}; bytes per frame after 10 s at most {rows.Max(r => r.Steady)}, in frames making no engine object " +
+            $"slowest {rows.Min(r => r.Speed):0}; bytes per frame after 10 s at most {rows.Max(r => r.Steady)}, without the match's end frame at most " +
+            $"{rows.Max(r => r.Playing)}, in frames making no engine object " +
             $"at most {rows.Max(r => r.SteadyState)} (goal 0)");
     }
 
@@ -68,13 +69,13 @@ public static class RosterMatchRun
         return count;
     }
 
-    private static (double Speed, long Steady, long SteadyState) PlayBuilders(int seed, Func<List<HeroInfo>, List<HeroInfo>> deckOf)
+    private static (double Speed, long Steady, long Playing, long SteadyState) PlayBuilders(int seed, Func<List<HeroInfo>, List<HeroInfo>> deckOf)
     {
         var meter = new FrameMeter();
         var wall = Stopwatch.StartNew();
         var outcome = BalanceMatch.Play(seed, new BuilderPolicy(), new BuilderPolicy(), deckOf, meter);
         wall.Stop();
-        return (outcome.Minutes * 60 / wall.Elapsed.TotalSeconds, meter.AfterStart.BytesPerFrame, meter.SteadyState.BytesPerFrame);
+        return (outcome.Minutes * 60 / wall.Elapsed.TotalSeconds, meter.AfterStart.BytesPerFrame, meter.BeforeEnd.BytesPerFrame, meter.SteadyState.BytesPerFrame);
     }
 
     private static double Median(IEnumerable<double> values)
