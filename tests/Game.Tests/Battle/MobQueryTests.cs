@@ -51,17 +51,17 @@ public sealed class MobQueryTests : IDisposable
     {
         var (first, second, last) = (_line[0], _line[1], _line[3]);
 
-        Assert.Empty(Board.NextMobsInLine(last, 2, 0, false));
+        Assert.Empty(InLine(last, 2, 0));
         Assert.Empty(Board.MobsAhead(first, 2, 0, false));
         Assert.Equal([first], Board.MobsAhead(second, 2, 0, false));
         Assert.Equal([_line[1], _line[2]], Board.MobsAhead(last, 2, 0, false));
-        Assert.Equal([_line[2], _line[3]], Board.MobsAfter(second, 2, 0, false));
+        Assert.Equal([_line[2], _line[3]], After(second, 2, 0));
         Assert.Null(Board.NextMob(last, false));
         Assert.Null(Board.PreviousMob(first, false));
         Assert.Same(second, Board.NextMob(first, false));
         Assert.Same(_line[2], Board.PreviousMob(last, false));
         var stranger = Mob(5);
-        Assert.Empty(Board.MobsAfter(stranger, 2, 0, false));
+        Assert.Empty(After(stranger, 2, 0));
         Assert.Null(Board.NextMob(stranger, false));
     }
 
@@ -71,9 +71,24 @@ public sealed class MobQueryTests : IDisposable
         _line[2].AddStatusEffect(new MobImmuneEffect(0));
         var range = Vector3.Distance(_line[1].Transform.Position, _line[3].Transform.Position) - 0.01f;
 
-        Assert.Equal([_line[2]], Board.MobsAfter(_line[1], 3, range, false));
-        Assert.Empty(Board.NextMobsInLine(_line[1], 3, range, false));
-        Assert.Equal([_line[2], _line[3]], Board.NextMobsInLine(_line[1], 3, 0, false));
+        Assert.Equal([_line[2]], After(_line[1], 3, range));
+        Assert.Empty(InLine(_line[1], 3, range));
+        Assert.Equal([_line[2], _line[3]], InLine(_line[1], 3, 0));
+    }
+
+    /// <summary>The mobs after the mob, filled into a list that still holds a mob from an earlier query.</summary>
+    private List<MobController> After(MobController mob, int n, float range)
+    {
+        var into = new List<MobController> { _line[0] };
+        Board.MobsAfter(mob, n, range, false, into);
+        return into;
+    }
+
+    private List<MobController> InLine(MobController mob, int n, float range)
+    {
+        var into = new List<MobController> { _line[0] };
+        Board.NextMobsInLine(mob, n, range, false, into);
+        return into;
     }
 
     [Fact]

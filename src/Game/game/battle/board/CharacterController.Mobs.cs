@@ -196,27 +196,32 @@ public partial class CharacterController
         }
     }
 
-    /// <summary>Up to n mobs behind the mob; with a range, only those within it and without the Immuneable status.</summary>
-    public List<MobController> NextMobsInLine(MobController mob, int n, float range, bool targetableOnly)
+    /// <summary>
+    /// Fills <paramref name="into"/> with up to n mobs behind the mob; with a range, only those within it and without the
+    /// Immuneable status.
+    /// </summary>
+    public void NextMobsInLine(MobController mob, int n, float range, bool targetableOnly, List<MobController> into)
     {
-        var line = MobsAfter(mob, n, range, targetableOnly);
+        MobsAfter(mob, n, range, targetableOnly, into);
         if (range > 0)
         {
-            line.RemoveAll(static other => other.HasEffect(StatusEffectType.Immuneable));
+            into.RemoveAll(static other => other.HasEffect(StatusEffectType.Immuneable));
         }
-        return line;
     }
 
-    /// <summary>Up to n mobs behind the mob (further from the end of the road); with a range, only those within it.</summary>
-    public List<MobController> MobsAfter(MobController mob, int n, float range, bool targetableOnly)
+    /// <summary>
+    /// Fills <paramref name="into"/> (emptied first) with up to n mobs behind the mob (further from the end of the road),
+    /// in road order; with a range, only those within it.
+    /// </summary>
+    public void MobsAfter(MobController mob, int n, float range, bool targetableOnly, List<MobController> into)
     {
+        into.Clear();
         var line = OrderedLine(targetableOnly);
         var index = line.IndexOf(mob);
-        if (index < 0)
+        if (index >= 0)
         {
-            return [];
+            AddWithinRange(line, index, index + n + 1, mob, range, into);
         }
-        return WithinRange(line, index, index + n + 1, mob, range);
     }
 
     /// <summary>Up to n mobs directly in front of the mob, in road order; with a range, only those within it.</summary>
@@ -312,15 +317,20 @@ public partial class CharacterController
     private static List<MobController> WithinRange(List<MobController> line, int start, int end, MobController mob, float range)
     {
         var found = new List<MobController>(Math.Max(0, Math.Min(end, line.Count) - start));
+        AddWithinRange(line, start, end, mob, range, found);
+        return found;
+    }
+
+    private static void AddWithinRange(List<MobController> line, int start, int end, MobController mob, float range, List<MobController> into)
+    {
         for (var i = start; i < Math.Min(end, line.Count); i++)
         {
             var other = line[i];
             if (other != mob && (range <= 0 || System.Numerics.Vector3.Distance(other.Transform.Position, mob.Transform.Position) <= range))
             {
-                found.Add(other);
+                into.Add(other);
             }
         }
-        return found;
     }
 
     /// <summary>

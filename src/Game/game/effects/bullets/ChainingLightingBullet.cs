@@ -20,6 +20,8 @@ public sealed class ChainingLightingBullet : BaseBulletEffect
     public DamageInfo damage;
     public SceneObject? beamFx;
 
+    [NonSerialized] private readonly List<MobController> _followers = new(CharacterController.kUnitListRoom);
+
     protected override void OnHitMob(MobController mob)
     {
         base.OnHitMob(mob);
@@ -50,16 +52,19 @@ public sealed class ChainingLightingBullet : BaseBulletEffect
 
     private List<MobController> Followers(CharacterController side, MobController struck)
     {
+        var followers = _followers;
         if (side.Mobs.Contains(struck))
         {
-            return side.MobsAfter(struck, maxTarget, kReach, targetableOnly: false);
+            side.MobsAfter(struck, maxTarget, kReach, targetableOnly: false, followers);
+            return followers;
         }
         side.RefreshMobOrder();
         var left = struck.RemainingDistance;
-        return side.Mobs
+        followers.Clear();
+        followers.AddRange(side.Mobs
             .Where(mob => mob.RemainingDistance > left
                 && System.Numerics.Vector3.Distance(mob.Transform.Position, struck.Transform.Position) <= kReach)
-            .Take(maxTarget)
-            .ToList();
+            .Take(maxTarget));
+        return followers;
     }
 }

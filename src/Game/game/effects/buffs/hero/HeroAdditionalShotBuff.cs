@@ -1,3 +1,4 @@
+using game.battle.board;
 using game.effects.bullets;
 using game.units;
 using game.units.heroes;
@@ -17,6 +18,8 @@ public sealed class HeroAdditionalShotBuff : HeroBuff
 {
     public const float kReach = 3;
 
+    private readonly List<MobController> _behind = new(CharacterController.kUnitListRoom);
+
     public HeroAdditionalShotBuff(int flatValue, float percentValue)
         : base(flatValue, percentValue)
     {
@@ -34,7 +37,8 @@ public sealed class HeroAdditionalShotBuff : HeroBuff
         }
         var total = Level + 1;
         var ahead = side.MobsAhead(target, total / 2, kReach, targetableOnly: true);
-        var behind = side.MobsAfter(target, total - ahead.Count, kReach, targetableOnly: true);
+        var behind = _behind;
+        side.MobsAfter(target, total - ahead.Count, kReach, targetableOnly: true, behind);
         var percent = PercentValue;
         var hit = last.damageInfo.MultiplyDamage(percent);
         foreach (var mob in ahead.Concat(behind))

@@ -1,3 +1,4 @@
+using game.battle.board;
 using game.effects.bullets;
 using game.effects.status.mob;
 
@@ -17,12 +18,16 @@ public sealed class FahnBullet : BaseBulletEffect
 
     public int TargetCount { get; set; }
 
+    [NonSerialized] private readonly List<MobController> _line = new(CharacterController.kUnitListRoom);
+
     public float DamageLink { get; set; }
 
     protected override void OnHitMob(MobController mob)
     {
         base.OnHitMob(mob);
-        var line = OwnerController?.NextMobsInLine(mob, TargetCount - 1, RangeSearch, targetableOnly: false) ?? [];
+        var line = _line;
+        line.Clear();
+        OwnerController?.NextMobsInLine(mob, TargetCount - 1, RangeSearch, targetableOnly: false, line);
         if (line.Count == 0)
         {
             mob.AddStatusEffect(MobSlowEffect.Take(SlowValue, SlowDuration));

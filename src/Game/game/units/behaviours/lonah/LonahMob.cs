@@ -1,4 +1,5 @@
 using Engine;
+using game.battle.board;
 using game.effects.status.mob;
 using game.units.mobs;
 
@@ -14,6 +15,7 @@ public sealed class LonahMob : BaseHeroMobBehaviour
     public float magicResistPercent;
     public float buffDuration;
     public SceneObject? spellShieldVfx;
+    [NonSerialized] private readonly List<MobController> _buffed = new(CharacterController.kUnitListRoom);
 
     protected override bool Reusable => true;
 
@@ -21,7 +23,8 @@ public sealed class LonahMob : BaseHeroMobBehaviour
     {
         if (Side is { } side)
         {
-            var buffed = side.MobsAfter(Controller, allyAmount, 0, targetableOnly: false);
+            var buffed = _buffed;
+            side.MobsAfter(Controller, allyAmount, 0, targetableOnly: false, buffed);
             if (buffed.Count < allyAmount)
             {
                 buffed.Add(Controller);

@@ -1,4 +1,5 @@
 using Engine;
+using game.battle.board;
 using game.effects.status.mob;
 using game.units.mobs;
 
@@ -12,12 +13,15 @@ public sealed class SenaMob : BaseHeroMobBehaviour
     public float shieldPercent;
     public float shieldDuration;
     public SceneObject? customShieldVfx;
+    [NonSerialized] private readonly List<MobController> _shielded = new(CharacterController.kUnitListRoom);
 
     protected override bool Reusable => true;
 
     public override bool EndSkillAtCastPoint()
     {
-        var mobs = Side?.MobsAfter(Controller, allyAmount, 0, targetableOnly: false) ?? [];
+        var mobs = _shielded;
+        mobs.Clear();
+        Side?.MobsAfter(Controller, allyAmount, 0, targetableOnly: false, mobs);
         if (mobs.Count < 2)
         {
             mobs.Add(Controller);
