@@ -48,6 +48,22 @@ public static class MatchPools
     /// </summary>
     public const int kSkillEffectsPerKind = 10;
 
+    /// <summary>
+    /// Templates of which one deck hero takes more than <see cref="kSkillEffectsPerKind"/> at once, by name: Leah's
+    /// feathers stay on the road, and each plays its hit on every mob that walks through it.
+    /// </summary>
+    private static readonly Dictionary<string, int> s_largerSkillEffectShares = new(StringComparer.Ordinal)
+    {
+        ["trap/stand-in/feather"] = 35,
+        ["vfx/stand-in/feather-hit"] = 100,
+    };
+
+    /// <summary>Board effects of which more than <see cref="kBoardEffectsPerKind"/> play at once: a round reset can raise a whole board.</summary>
+    private static readonly Dictionary<VfxType, int> s_largerBoardEffectShares = new()
+    {
+        [VfxType.HeroMerged] = 20,
+    };
+
     /// <summary>Gold bursts (a bought hero landing, the buy and level-up buttons) playing on both boards at once.</summary>
     public const int kGoldBursts = 10;
 
@@ -106,7 +122,7 @@ public static class MatchPools
         }
         foreach (var effect in firstMet)
         {
-            PoolSystem.Reserve(effect, kSkillEffectsPerKind * namers[effect]);
+            PoolSystem.Reserve(effect, s_largerSkillEffectShares.GetValueOrDefault(effect.Name, kSkillEffectsPerKind) * namers[effect]);
         }
     }
 
@@ -143,9 +159,9 @@ public static class MatchPools
 
     private static void FillBoardEffects()
     {
-        foreach (var template in VFXManager.templates.Values)
+        foreach (var (type, template) in VFXManager.templates)
         {
-            PoolSystem.Reserve(template, kBoardEffectsPerKind);
+            PoolSystem.Reserve(template, s_largerBoardEffectShares.GetValueOrDefault(type, kBoardEffectsPerKind));
         }
     }
 
