@@ -54,8 +54,8 @@ public static class MatchPools
     /// </summary>
     private static readonly Dictionary<string, int> s_largerSkillEffectShares = new(StringComparer.Ordinal)
     {
-        ["trap/stand-in/feather"] = 35,
-        ["vfx/stand-in/feather-hit"] = 100,
+        ["trap/stand-in/feather"] = 30,
+        ["vfx/stand-in/feather-hit"] = 90,
     };
 
     /// <summary>Board effects of which more than <see cref="kBoardEffectsPerKind"/> play at once: a round reset can raise a whole board.</summary>
