@@ -158,12 +158,9 @@ public sealed class HeroMobController : MobController
     /// </summary>
     public void KeepBehaviour<T>() where T : BaseHeroMobBehaviour, new()
     {
-        for (var i = 0; i < _spareBehaviours.Count; i++)
+        if (SpareIndex<T>() >= 0)
         {
-            if (_spareBehaviours[i].GetType() == typeof(T))
-            {
-                return;
-            }
+            return;
         }
         var kept = AddComponent<T>();
         kept.Enabled = false;
@@ -173,20 +170,31 @@ public sealed class HeroMobController : MobController
     /// <summary>The mob's behaviour of the kind: the body's kept one of that kind enabled again, else a new one.</summary>
     public T TakeBehaviour<T>() where T : BaseHeroMobBehaviour, new()
     {
+        var index = SpareIndex<T>();
+        if (index < 0)
+        {
+            var added = AddComponent<T>();
+            behaviour = added;
+            return added;
+        }
+        var kept = (T)_spareBehaviours[index];
+        _spareBehaviours.RemoveAt(index);
+        kept.Enabled = true;
+        behaviour = kept;
+        return kept;
+    }
+
+    /// <summary>Where the body's kept behaviour of exactly that kind stands among its spares; -1 when it keeps none.</summary>
+    private int SpareIndex<T>() where T : BaseHeroMobBehaviour
+    {
         for (var i = 0; i < _spareBehaviours.Count; i++)
         {
             if (_spareBehaviours[i].GetType() == typeof(T))
             {
-                var kept = (T)_spareBehaviours[i];
-                _spareBehaviours.RemoveAt(i);
-                kept.Enabled = true;
-                behaviour = kept;
-                return kept;
+                return i;
             }
         }
-        var added = AddComponent<T>();
-        behaviour = added;
-        return added;
+        return -1;
     }
 
     /// <summary>The record's three runes in order.</summary>

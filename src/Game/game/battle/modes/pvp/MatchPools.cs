@@ -141,18 +141,26 @@ public static class MatchPools
         {
             return;
         }
+        var heroes = new List<BaseHeroBehaviour>();
+        foreach (var board in boards)
+        {
+            foreach (var card in board.Deck?.Cards ?? [])
+            {
+                if (PoolSystem.GetObject(card.template)?.GetComponent<BaseHeroBehaviour>() is { } hero)
+                {
+                    heroes.Add(hero);
+                }
+            }
+        }
         foreach (var instance in pool.AllList)
         {
             if (instance.GetComponent<HeroMobController>() is not { } body)
             {
                 continue;
             }
-            foreach (var board in boards)
+            foreach (var hero in heroes)
             {
-                foreach (var card in board.Deck?.Cards ?? [])
-                {
-                    PoolSystem.GetObject(card.template)?.GetComponent<BaseHeroBehaviour>()?.KeepHeroMobBehaviour(body);
-                }
+                hero.KeepHeroMobBehaviour(body);
             }
         }
     }
