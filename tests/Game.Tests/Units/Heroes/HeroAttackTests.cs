@@ -107,6 +107,23 @@ public sealed class HeroAttackTests : IDisposable
         Assert.False(kept!.SceneObject.ActiveSelf);
     }
 
+    /// <summary>A copy of a set-up hero fires through a strategy made with the copy, never its original's, and its set-up keeps it.</summary>
+    [Fact]
+    public void A_copied_hero_fires_through_its_own_attack_strategy()
+    {
+        var mob = _mobs.Launch(1000);
+        var hero = Hero(1, Template<Beam>(BulletType.Beam));
+        var copy = World.Instantiate(hero.SceneObject).GetComponent<HeroController>()!;
+        var strategy = copy.AttackStrategy!;
+        Assert.NotSame(hero.AttackStrategy, strategy);
+        Assert.Same(copy, strategy.hero);
+        copy.side = _mobs.Board;
+        copy.Initialize(hero.data);
+        Assert.Same(strategy, copy.AttackStrategy);
+        strategy.Fire(MobFixture.Hit(100), Vector3.Zero, mob);
+        Assert.Equal(900, mob.Hp);
+    }
+
     [Fact]
     public void A_beam_bullet_returns_to_its_pool_after_its_hit()
     {

@@ -86,17 +86,22 @@ public sealed class HeroControllerTests : IDisposable
         Assert.Equal(0, skins.InstancedAnimation.CurrentIndex);
     }
 
-    /// <summary>A copy's bag is its own, never its template's; a later set-up starts the hero's own bag over.</summary>
+    /// <summary>
+    /// A copy's bag is its own, never its template's, made with the copy and kept by its set-up; a later set-up starts
+    /// the hero's own bag over.
+    /// </summary>
     [Fact]
     public void A_copied_hero_rolls_crits_on_its_own_bag_and_a_new_set_up_starts_it_over()
     {
         var hero = Hero();
         var bag = hero.critBag!;
         var copy = World.Instantiate(hero.SceneObject).GetComponent<HeroController>()!;
-        Assert.Null(copy.critBag);
+        var madeWithCopy = copy.critBag!;
+        Assert.NotSame(bag, madeWithCopy);
+        Assert.False(madeWithCopy.Roll());
         copy.side = _mobs.Board;
         copy.Initialize(hero.data);
-        Assert.NotSame(bag, copy.critBag);
+        Assert.Same(madeWithCopy, copy.critBag);
         for (var i = 0; i < 3; i++)
         {
             bag.Roll();

@@ -17,13 +17,20 @@ public sealed class ChanceBag
     public bool never;
     public readonly bool resetOnQuota;
 
-    private IRandomSource _random;
+    private IRandomSource? _random;
 
     public ChanceBag(float chance, bool resetOnQuota, IRandomSource random)
     {
         this.resetOnQuota = resetOnQuota;
         _random = random;
         SetChance(chance);
+    }
+
+    /// <summary>A bag without a source: it never succeeds until <see cref="Restart"/> gives it a chance and a source.</summary>
+    public ChanceBag(bool resetOnQuota)
+    {
+        this.resetOnQuota = resetOnQuota;
+        SetChance(0);
     }
 
     /// <summary>Starts over as a new bag of that chance drawing from <paramref name="random"/> would.</summary>
@@ -49,7 +56,7 @@ public sealed class ChanceBag
     /// </summary>
     public bool Roll()
     {
-        if (never)
+        if (never || _random is null)
         {
             return false;
         }

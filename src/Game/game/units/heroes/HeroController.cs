@@ -55,7 +55,8 @@ public sealed partial class HeroController : Component
     public float attackAnimSpeed;
     public float skillAnimSpeed;
     public float nextManaTick;
-    // The hero's own bag, made at its first set-up and started over at each later one (a copy never shares its template's).
+    // The hero's own bag, made with a copy (or at the first set-up of a hero that is no copy) and started over at each
+    // set-up (a copy never shares its template's).
     [NonSerialized] public ChanceBag? critBag;
     public Func<HeroController, bool>? onCheckReleaseHero;
     public Action<HeroController>? onHeroDragged;
@@ -82,6 +83,16 @@ public sealed partial class HeroController : Component
         _onTouchBegan = _ => OnTouchBegan();
         _onTouchMoved = touch => OnTouchMoved(touch.deltaTranslation);
         _onTouchEnded = _ => OnTouchEnded();
+    }
+
+    /// <summary>A copy makes its crit bag and its bullet template's attack strategy with itself, so its first set-up makes neither.</summary>
+    protected override void OnCopied()
+    {
+        critBag = new ChanceBag(resetOnQuota: false);
+        if (bulletTemplate is not null)
+        {
+            _attackStrategy = HeroAttackStrategy.Create(this, bulletTemplate);
+        }
     }
 
     public int HeroId => data.heroId;
