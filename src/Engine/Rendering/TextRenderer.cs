@@ -41,7 +41,12 @@ public sealed class TextRenderer : Renderer
     /// <summary>Shows the number in invariant digits.</summary>
     public void SetNumber(long value)
     {
-        value.TryFormat(_digits ??= new char[20], out _digitCount, default, CultureInfo.InvariantCulture);
+        value.TryFormat(Digits, out _digitCount, default, CultureInfo.InvariantCulture);
         _showsDigits = true;
     }
+
+    /// <summary>Makes the digit buffer now, so a label that will count makes it with itself (a copy gets its own).</summary>
+    public void ReserveDigits() => _ = Digits;
+
+    private char[] Digits => _digits ??= new char[20];
 }

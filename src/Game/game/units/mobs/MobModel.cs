@@ -37,6 +37,7 @@ public static class MobModel
         var text = container.AddChild("Text").AddComponent<TextRenderer>();
         text.Transform.LocalPosition = new Vector3(0, 0.1f, -0.25f);
         text.fontSize = 18;
+        text.ReserveDigits();
         view.healText = text;
         var stun = hudObject.AddChild("Stun");
         view.containerStun = stun;
