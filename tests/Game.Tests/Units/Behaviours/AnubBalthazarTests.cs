@@ -2,6 +2,7 @@ using Engine;
 using game.core;
 using game.effects.bullets;
 using game.effects.status;
+using game.effects.status.mob;
 using game.units;
 using game.units.behaviours.anub;
 using game.units.behaviours.balthazar;
@@ -111,6 +112,20 @@ public sealed class AnubBalthazarTests : IDisposable
         _fixture.Main.LaunchNetworkMob(rebuilt, 0, 0, appear: false);
         Assert.False(rebuilt.IsFreshSpawn);
         Assert.False(rebuilt.HasEffect(StatusEffectType.Haste));
+    }
+
+    /// <summary>The haste a fallen Balthazar hero mob lets go of hastes the next one as a new haste would.</summary>
+    [Fact]
+    public void A_balthazar_hero_mob_s_haste_serves_the_next_one_once_its_mob_has_gone()
+    {
+        var first = _fixture.HeroMob("Balthazar", speed: 1);
+        var haste = Assert.IsType<MobHasteEffect>(first.GetEffect(StatusEffectType.Haste));
+        var (speed, duration) = (first.FollowerSpeed, haste.Duration);
+        first.Disappear();
+
+        var next = _fixture.HeroMob("Balthazar", speed: 1);
+        Assert.Same(haste, next.GetEffect(StatusEffectType.Haste));
+        Assert.Equal((speed, duration), (next.FollowerSpeed, haste.Duration));
     }
 
     private static List<ParabolBulllet> Bombs() => World.FindAll<ParabolBulllet>().Where(bomb => bomb.Enabled && bomb.OwnerHero is not null).ToList();

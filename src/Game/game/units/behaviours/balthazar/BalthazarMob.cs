@@ -18,7 +18,7 @@ public sealed class BalthazarMob : BaseHeroMobBehaviour
         {
             return;
         }
-        Controller.AddStatusEffect(new MobHasteEffect(hasteSpeed, hasteDuration));
+        Controller.AddStatusEffect(MobHasteEffect.Take(hasteSpeed, hasteDuration));
         PlaySkillSound();
     }
 }
