@@ -36,13 +36,23 @@ public class ParabolMissle : SkillMissle
     public MobController? liftedMob;
     public bool cancelled;
 
-    private Action? _cancel;
+    private readonly Action _cancel;
+    private readonly Action _stopWhenCancelled;
+    private readonly Action _land;
     private Tweener? _flight;
+
+    /// <summary>The missile's cancel, flight-step and landing handlers, made with it rather than at each throw.</summary>
+    public ParabolMissle()
+    {
+        _cancel = Cancel;
+        _stopWhenCancelled = StopWhenCancelled;
+        _land = Land;
+    }
 
     /// <summary>Lifts the mob of the hero's side and starts the throw to the other board.</summary>
     public void Setup(CharacterController side, HeroController? hero, MobController mob)
     {
-        GameBroker.PVPEnd += _cancel ??= Cancel;
+        GameBroker.PVPEnd += _cancel;
         OwnerHero = hero;
         OwnerController = side;
         cancelled = false;
@@ -81,8 +91,8 @@ public class ParabolMissle : SkillMissle
         StartFlight();
         _flight = Transform.JumpTo(landingPoint, flyHeight, flyDuration);
         _flight.SetEase(Ease.Linear);
-        _flight.OnUpdate(StopWhenCancelled);
-        _flight.OnComplete(Land);
+        _flight.OnUpdate(_stopWhenCancelled);
+        _flight.OnComplete(_land);
     }
 
     /// <summary>The match ended: nothing lands, and the missile is switched off.</summary>
