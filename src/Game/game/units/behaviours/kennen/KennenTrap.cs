@@ -17,7 +17,8 @@ public sealed class KennenTrap : BaseTrap
     /// <summary>Template of the lightning shown on each struck mob.</summary>
     public SceneObject? vfxLightning;
 
-    private readonly Dictionary<int, MobController> _mobsInside = new();
+    /// <summary>The mobs inside by instance id, made with room for a crowd rather than growing in the first catches.</summary>
+    [NonSerialized] private readonly Dictionary<int, MobController> _mobsInside = new(CharacterController.kUnitListRoom);
 
     /// <summary>The mobs inside as a catch strikes them (a strike may take one out), in a list kept for the next catch.</summary>
     [NonSerialized] private readonly List<MobController> _struck = new(CharacterController.kUnitListRoom);
