@@ -10,7 +10,10 @@ public sealed class RenderRegistry
     /// <summary>Below this many holes the list is closed up only when read.</summary>
     private const int kHolesKept = 32;
 
-    private readonly List<Renderer> _renderers = new();
+    /// <summary>Room the renderer list is made with: what a two-board match shows at once, holes included.</summary>
+    private const int kRendererRoom = 1024;
+
+    private readonly List<Renderer> _renderers = new(kRendererRoom);
     private readonly List<Camera> _cameras = new();
     private int _holes;
 
