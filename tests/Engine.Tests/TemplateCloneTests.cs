@@ -103,12 +103,15 @@ public sealed class TemplateCloneTests : IDisposable
         public Pair pair;
         public Pair? maybe;
         public bool flag;
+        public float[] weights = [];
+        public Pair[] pairs = [];
+        public SceneObject[] marks = [];
 
         public List<SceneObject> Held => _held;
     }
 
     [Fact]
-    public void Clone_copies_read_only_fields_with_remapping_and_structs_as_they_are()
+    public void Clone_copies_read_only_fields_and_arrays_with_remapping_and_structs_as_they_are()
     {
         var original = new SceneObject("holder");
         var child = original.AddChild("child");
@@ -117,14 +120,25 @@ public sealed class TemplateCloneTests : IDisposable
         holder.pair = new Pair(child, 2.5f);
         holder.maybe = new Pair(child, 1);
         holder.flag = true;
+        holder.weights = [1.5f, 2];
+        holder.pairs = [new Pair(child, 3)];
+        holder.marks = [child, _outside];
 
         var copy = World.Instantiate(holder);
+        var copiedChild = copy.SceneObject.Transform.Find("child")!.SceneObject;
 
         Assert.NotSame(holder.Held, copy.Held);
-        Assert.Same(copy.SceneObject.Transform.Find("child")!.SceneObject, Assert.Single(copy.Held));
+        Assert.Same(copiedChild, Assert.Single(copy.Held));
         Assert.Equal(holder.pair, copy.pair);
         Assert.Equal(holder.maybe, copy.maybe);
         Assert.True(copy.flag);
+        Assert.NotSame(holder.weights, copy.weights);
+        Assert.Equal([1.5f, 2], copy.weights);
+        copy.weights[0] = 9;
+        Assert.Equal(1.5f, holder.weights[0]);
+        Assert.NotSame(holder.pairs, copy.pairs);
+        Assert.Equal(holder.pairs, copy.pairs);
+        Assert.Equal(new[] { copiedChild, _outside }, copy.marks);
     }
 
     private sealed class SequenceHolder : Component

@@ -20,6 +20,8 @@ internal static class ObjectCloner
     private static readonly ConcurrentDictionary<Type, (PropertyInfo Comparer, ConstructorInfo WithComparer)> s_dictionaries = new();
     private static readonly ConcurrentDictionary<Type, (ConstructorInfo Make, PropertyInfo? Comparer, MethodInfo Add)> s_sequences = new();
     private static readonly ConcurrentDictionary<Type, FieldCopier> s_copiers = new();
+    private static readonly ConcurrentDictionary<Type, CopyKind> s_kinds = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_dataFields = new();
     private static readonly MethodInfo s_remap = typeof(ObjectCloner).GetMethod(nameof(Remap), BindingFlags.NonPublic | BindingFlags.Static)!;
     private static readonly MethodInfo s_rebind = typeof(ObjectCloner).GetMethod(nameof(Rebind), BindingFlags.NonPublic | BindingFlags.Static)!;
 
@@ -123,27 +125,28 @@ internal static class ObjectCloner
 
     private static object? Remap(object? value, Dictionary<object, object> map)
     {
-        switch (value)
+        if (value is null)
         {
-            case null:
-                return null;
-            case EngineObject or Transform when map.TryGetValue(value, out var mapped):
-                return mapped;
-            case Array array:
-                var arrayCopy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
-                for (var i = 0; i < array.Length; i++)
-                {
-                    arrayCopy.SetValue(Remap(array.GetValue(i), map), i);
-                }
-                return arrayCopy;
-            case IList list when IsGeneric(list.GetType(), typeof(List<>)):
+            return null;
+        }
+        if (value is EngineObject or Transform && map.TryGetValue(value, out var mapped))
+        {
+            return mapped;
+        }
+        switch (KindOf(value.GetType()))
+        {
+            case CopyKind.Array:
+                return ArrayCopy((Array)value, map);
+            case CopyKind.List:
+                var list = (IList)value;
                 var listCopy = (IList)Activator.CreateInstance(list.GetType())!;
                 foreach (var item in list)
                 {
                     listCopy.Add(Remap(item, map));
                 }
                 return listCopy;
-            case IDictionary dictionary when IsGeneric(dictionary.GetType(), typeof(Dictionary<,>)):
+            case CopyKind.Dictionary:
+                var dictionary = (IDictionary)value;
                 var (comparerOf, withComparer) = DictionaryParts(dictionary.GetType());
                 var dictionaryCopy = (IDictionary)withComparer.Invoke([comparerOf.GetValue(dictionary)]);
                 foreach (DictionaryEntry entry in dictionary)
@@ -151,13 +154,61 @@ internal static class ObjectCloner
                     dictionaryCopy.Add(Remap(entry.Key, map)!, Remap(entry.Value, map));
                 }
                 return dictionaryCopy;
-            case IEnumerable sequence when IsSequence(sequence.GetType()):
-                return SequenceCopy(sequence, map);
-            case var data when data.GetType().IsDefined(typeof(CopiedWithTreeAttribute), false):
-                return DataCopy(data, map);
+            case CopyKind.Sequence:
+                return SequenceCopy((IEnumerable)value, map);
+            case CopyKind.Data:
+                return DataCopy(value, map);
             default:
                 return value;
         }
+    }
+
+    /// <summary>How a value of a type is copied with the tree when it is no object of the tree itself.</summary>
+    private enum CopyKind
+    {
+        Shared,
+        Array,
+        List,
+        Dictionary,
+        Sequence,
+        Data,
+    }
+
+    /// <summary>The way values of the type are copied, worked out once per type.</summary>
+    private static CopyKind KindOf(Type type) => s_kinds.GetOrAdd(type, static t =>
+        typeof(Array).IsAssignableFrom(t) ? CopyKind.Array
+        : typeof(IList).IsAssignableFrom(t) && IsGeneric(t, typeof(List<>)) ? CopyKind.List
+        : typeof(IDictionary).IsAssignableFrom(t) && IsGeneric(t, typeof(Dictionary<,>)) ? CopyKind.Dictionary
+        : typeof(IEnumerable).IsAssignableFrom(t) && IsSequence(t) ? CopyKind.Sequence
+        : t.IsDefined(typeof(CopiedWithTreeAttribute), false) ? CopyKind.Data
+        : CopyKind.Shared);
+
+    /// <summary>
+    /// A copy of an array with its items remapped; an array of values of an unmarked type is copied as it is, since
+    /// remapping such a value gives it back unchanged.
+    /// </summary>
+    private static Array ArrayCopy(Array array, Dictionary<object, object> map)
+    {
+        var element = array.GetType().GetElementType()!;
+        if (element.IsValueType && KindOf(element) != CopyKind.Data)
+        {
+            return (Array)array.Clone();
+        }
+        var copy = Array.CreateInstance(element, array.Length);
+        if (array is object?[] items)
+        {
+            var itemCopies = (object?[])copy;
+            for (var i = 0; i < items.Length; i++)
+            {
+                itemCopies[i] = Remap(items[i], map);
+            }
+            return copy;
+        }
+        for (var i = 0; i < array.Length; i++)
+        {
+            copy.SetValue(Remap(array.GetValue(i), map), i);
+        }
+        return copy;
     }
 
     private static bool IsSequence(Type type) =>
@@ -196,14 +247,18 @@ internal static class ObjectCloner
     }
 
     /// <summary>A copy of a data object marked copied with the tree, with its references remapped.</summary>
-    private static object DataCopy(object data, Dictionary<object, object> map)
+    private static object DataCopy(object data, Dictionary<object, object> map) =>
+        CopyWithFields(data, s_dataFields.GetOrAdd(data.GetType(), static type => DataFieldsOf(type)), map);
+
+    /// <summary>The fields of a data class and of its base classes, its own first.</summary>
+    private static FieldInfo[] DataFieldsOf(Type type)
     {
         var fields = new List<FieldInfo>();
-        for (var type = data.GetType(); type is not null && type != typeof(object); type = type.BaseType)
+        for (var current = type; current is not null && current != typeof(object); current = current.BaseType)
         {
-            fields.AddRange(type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+            fields.AddRange(current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
         }
-        return CopyWithFields(data, fields, map);
+        return fields.ToArray();
     }
 
     /// <summary>A new object of the source's type whose given fields are the source's, references remapped.</summary>
