@@ -23,6 +23,9 @@ public sealed class FangornMob : BaseHeroMobBehaviour
 
     // The reductions of the casts whose time runs, oldest first; each cast's delayed call takes the oldest off.
     [NonSerialized] private readonly Queue<MobDamageReduceBuff> _reductions = new(kReductionsRoom);
+
+    // The reductions taken off, kept for later casts.
+    [NonSerialized] private readonly SpareMobBuffs<MobDamageReduceBuff> _spares = new(static percent => new MobDamageReduceBuff(percent));
     private readonly Action _removeOldestReduction;
 
     private const int kReductionsRoom = 2;
@@ -42,6 +45,10 @@ public sealed class FangornMob : BaseHeroMobBehaviour
     protected override void Clear()
     {
         damageReduceBuff = null;
+        foreach (var reduction in _reductions)
+        {
+            _spares.Return(reduction);
+        }
         _reductions.Clear();
     }
 
@@ -54,7 +61,7 @@ public sealed class FangornMob : BaseHeroMobBehaviour
     public override bool EndSkillAtCastPoint()
     {
         canGainMana = false;
-        var buff = damageReduceBuff = new MobDamageReduceBuff(damageReducePercent);
+        var buff = damageReduceBuff = _spares.Take(damageReducePercent);
         Controller.AddBuff(buff);
         _reductions.Enqueue(buff);
         Executor.RunAfterDelay(skillDuration, _removeOldestReduction);
@@ -81,6 +88,7 @@ public sealed class FangornMob : BaseHeroMobBehaviour
         if (_reductions.TryDequeue(out var oldest))
         {
             Controller.RemoveBuff(oldest);
+            _spares.Return(oldest);
         }
     }
 
