@@ -8,10 +8,6 @@ public static class ParabolaTweenExtensions
 {
     private const int kResolution = 10;
 
-    /// <summary>Through the midpoint raised by <paramref name="height"/> to the target.</summary>
-    public static Tweener JumpTo(this Transform transform, Vector3 target, float height, float duration) =>
-        transform.TweenJump(target, height, duration);
-
     /// <summary>Through the midpoint shifted by the offset to the target.</summary>
     public static Tweener CurveTo(this Transform transform, Vector3 target, float duration, Vector3 offset)
     {

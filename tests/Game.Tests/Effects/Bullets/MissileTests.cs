@@ -104,6 +104,23 @@ public sealed class MissileTests : IDisposable
     }
 
     [Fact]
+    public void A_landed_throw_switched_on_and_off_again_leaves_the_next_throw_flying_to_its_landing()
+    {
+        StandInMobs.Register(GameConfig.Ins!);
+        var first = new SceneObject("First throw").AddComponent<ParabolMissle>();
+        first.Setup(_f.Board, _f.Hero, _f.Board.SpawnMob(MobDataArgs.Create("monster_slime", 1000, 0), "monster_slime", 0, 2, online: false)!);
+        _f.Host.RunUntil(() => _f.Mobs.Battle.Other.Mobs.Count == 1, 120, "the first landing");
+        var second = new SceneObject("Second throw").AddComponent<ParabolMissle>();
+        second.Setup(_f.Board, _f.Hero, _f.Board.SpawnMob(MobDataArgs.Create("monster_slime", 1000, 0), "monster_slime", 1, 2, online: false)!);
+
+        first.SceneObject.SetActive(true);
+        first.SceneObject.SetActive(false);
+        _f.Host.RunUntil(() => _f.Mobs.Battle.Other.Mobs.Count == 2, 120, "the second landing");
+
+        Assert.False(second.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_thrown_monster_lands_rebuilt_from_its_own_template_with_its_hit_points()
     {
         StandInMobs.Register(GameConfig.Ins!);

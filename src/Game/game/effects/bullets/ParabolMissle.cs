@@ -39,7 +39,7 @@ public class ParabolMissle : SkillMissle
     private readonly Action _cancel;
     private readonly Action _stopWhenCancelled;
     private readonly Action _land;
-    private Tweener? _flight;
+    private TweenHandle _flight;
 
     /// <summary>The missile's cancel, flight-step and landing handlers, made with it rather than at each throw.</summary>
     public ParabolMissle()
@@ -89,10 +89,11 @@ public class ParabolMissle : SkillMissle
             mob.SetVisible(false);
         }
         StartFlight();
-        _flight = Transform.JumpTo(landingPoint, flyHeight, flyDuration);
-        _flight.SetEase(Ease.Linear);
-        _flight.OnUpdate(_stopWhenCancelled);
-        _flight.OnComplete(_land);
+        var flight = Transform.RecycledJump(landingPoint, flyHeight, flyDuration);
+        flight.SetEase(Ease.Linear);
+        flight.OnUpdate(_stopWhenCancelled);
+        flight.OnComplete(_land);
+        _flight = new TweenHandle(flight);
     }
 
     /// <summary>The match ended: nothing lands, and the missile is switched off.</summary>
@@ -114,7 +115,7 @@ public class ParabolMissle : SkillMissle
     /// </summary>
     public void Land()
     {
-        _flight = null;
+        _flight = default;
         GameBroker.PVPEnd -= _cancel;
         if (cancelled)
         {
@@ -141,8 +142,8 @@ public class ParabolMissle : SkillMissle
     protected override void OnDisable()
     {
         base.OnDisable();
-        _flight?.Kill();
-        _flight = null;
+        _flight.Kill();
+        _flight = default;
     }
 
     private void LandMob(CharacterController landing, bool online)
@@ -180,8 +181,8 @@ public class ParabolMissle : SkillMissle
     {
         if (cancelled)
         {
-            _flight?.Kill();
-            _flight = null;
+            _flight.Kill();
+            _flight = default;
             Deactivate();
         }
     }
