@@ -1,6 +1,7 @@
 using game.core;
 using game.effects;
 using game.effects.buffs;
+using game.effects.buffs.mob;
 using game.effects.synergy;
 using game.units.heroes;
 using kolra.userdata.heroes;
@@ -79,6 +80,38 @@ public sealed class SynergyBuffTests : IDisposable
         Assert.Equal([own], hero.GetBuffs());
         Assert.Equal(10, neighbour.data.attackBonus.flat);
         Assert.Equal(1, tracker.UnitsWithEffects);
+    }
+
+    [Fact]
+    public void A_hero_mobs_buffs_taken_off_are_renewed_on_the_next_mob_as_new_ones_and_a_new_tier_makes_its_own()
+    {
+        var config = Config();
+        config.details[0].effects.Add(new() { unitType = UnitType.Mob, buff = BuffType.Clone, flatValue = 6, ally = true });
+        config.details.Add(new() { activeCount = 3, effects = [Effect(UnitType.Mob, BuffType.Armor, 30, ally: true)] });
+        var tracker = new SynergyEffectTracker(true, config);
+        tracker.SetCount(2);
+        var first = _f.HeroMob(2, side: _f.Other);
+        tracker.ApplyToMob(first);
+        var firstBuffs = first.Buffs.ToList();
+        first.Buffs.OfType<MobArmorBuff>().Single().StackGain = 4;
+        tracker.EndEffectsFor(first);
+        _f.Host.RunSeconds(3);
+
+        var next = _f.HeroMob(2, side: _f.Other);
+        tracker.ApplyToMob(next);
+        var renewed = next.Buffs.ToList();
+        var (armor, deadline) = (next.data.armorBonus.flat, Engine.Time.Now + 6);
+        tracker.EndEffectsFor(next);
+        tracker.SetCount(3);
+        var later = _f.HeroMob(2, side: _f.Other);
+        tracker.ApplyToMob(later);
+
+        Assert.Equal(firstBuffs, renewed);
+        Assert.All(renewed, buff => Assert.Same(next, buff.Mob));
+        Assert.Equal(1, renewed.OfType<MobArmorBuff>().Single().StackGain);
+        Assert.Equal(deadline, renewed.OfType<MobCloneBuff>().Single().CloneDeadline);
+        Assert.Equal((0, 20, 30), (first.data.armorBonus.flat, armor, later.data.armorBonus.flat));
+        Assert.DoesNotContain(later.Buffs, firstBuffs.Contains);
     }
 
     [Fact]

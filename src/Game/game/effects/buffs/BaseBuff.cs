@@ -127,6 +127,20 @@ public abstract class BaseBuff<TUnit> : IBuff where TUnit : class, IBuffEventSou
         OnLevelChanged();
     }
 
+    /// <summary>
+    /// Back to the state it was made in, for a unit of its next use: unattached, not applied, no stacks, a stack gain of
+    /// one, level one and no end callback; its values, trigger fields and conditions stay.
+    /// </summary>
+    public virtual void Renew()
+    {
+        Target = null;
+        isApplied = false;
+        StackCount = 0;
+        StackGain = 1;
+        Level = 1;
+        onEnded = null;
+    }
+
     /// <summary>Stacking kinds drop their stacks.</summary>
     public void Reset()
     {

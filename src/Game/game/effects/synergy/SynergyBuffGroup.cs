@@ -10,7 +10,7 @@ public abstract class SynergyBuffGroup<TUnit, TBuff> : ISynergyBuffGroup
     where TBuff : class
 {
     protected readonly List<TBuff> buffs = new();
-    protected readonly TUnit unit;
+    protected TUnit unit;
 
     protected SynergyBuffGroup(TUnit unit, IReadOnlyList<SynergyEffectDetail> details, IReadOnlyList<BuffConditionConfig>? conditions)
     {

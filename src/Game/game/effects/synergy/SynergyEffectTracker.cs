@@ -16,6 +16,9 @@ public sealed class SynergyEffectTracker
     private readonly Dictionary<(UnitType Kind, int Key), List<ISynergyBuffGroup>> _groups = new();
     private readonly Stack<List<ISynergyBuffGroup>> _spareGroupLists = new();
 
+    // Mob groups taken off their mobs under the active tier, renewed on later mobs.
+    private readonly List<MobSynergyBuffGroup> _spareMobGroups = new();
+
     // The active tier's effects per unit kind and ally flag, picked once per tier.
     private readonly Dictionary<(UnitType Kind, bool? Ally), List<SynergyEffectDetail>?> _effects = new();
 
@@ -47,6 +50,7 @@ public sealed class SynergyEffectTracker
         Count = count;
         ActiveTier = Config.details.LastOrDefault(tier => tier.activeCount <= count);
         _effects.Clear();
+        _spareMobGroups.Clear();
     }
 
     /// <summary>The active tier's deck effects become attribute buffs on the card.</summary>
@@ -72,7 +76,7 @@ public sealed class SynergyEffectTracker
     {
         if (Effects(UnitType.Mob, ally: mob.isLocal != IsMaster) is { } effects)
         {
-            Keep(mob, new MobSynergyBuffGroup(mob, effects, Config.conditions));
+            Keep(mob, RenewedMobGroup(mob, effects) ?? new MobSynergyBuffGroup(mob, effects, Config.conditions));
         }
     }
 
@@ -86,6 +90,10 @@ public sealed class SynergyEffectTracker
         foreach (var group in groups)
         {
             group.Remove();
+            if (group is MobSynergyBuffGroup mobGroup)
+            {
+                _spareMobGroups.Add(mobGroup);
+            }
         }
         groups.Clear();
         _spareGroupLists.Push(groups);
@@ -109,6 +117,25 @@ public sealed class SynergyEffectTracker
     {
         var effects = tier?.effects.Where(effect => effect.unitType == unitType && (ally is null || effect.ally == ally)).ToList();
         return effects is { Count: > 0 } ? effects : null;
+    }
+
+    /// <summary>A spare group of these effects renewed on the mob; a spare of them still applied is let go of.</summary>
+    private MobSynergyBuffGroup? RenewedMobGroup(MobController mob, List<SynergyEffectDetail> effects)
+    {
+        for (var i = _spareMobGroups.Count - 1; i >= 0; i--)
+        {
+            var spare = _spareMobGroups[i];
+            if (spare.Details != effects)
+            {
+                continue;
+            }
+            _spareMobGroups.RemoveAt(i);
+            if (spare.TryRenewOn(mob))
+            {
+                return spare;
+            }
+        }
+        return null;
     }
 
     private void Keep(IBuffUnit unit, ISynergyBuffGroup group)

@@ -15,7 +15,7 @@ public sealed class MobCloneBuff : MobBuff
 {
     public const float kCloneAhead = 0.5f;
 
-    private readonly float _cloneDeadline;
+    private float _cloneDeadline;
 
     public MobCloneBuff(int flatValue, float percentValue)
         : base(flatValue, percentValue)
@@ -25,6 +25,13 @@ public sealed class MobCloneBuff : MobBuff
     }
 
     public float CloneDeadline => _cloneDeadline;
+
+    /// <summary>As made now: its clone window starts again.</summary>
+    public override void Renew()
+    {
+        base.Renew();
+        _cloneDeadline = Time.Now + flatValue;
+    }
 
     protected override void OnApply()
     {

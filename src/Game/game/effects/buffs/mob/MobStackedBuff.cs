@@ -31,6 +31,13 @@ public abstract class MobStackedBuff : MobBuff
         stacks.ClearTotals();
     }
 
+    /// <summary>As made, with no stack amounts.</summary>
+    public override void Renew()
+    {
+        base.Renew();
+        stacks = default;
+    }
+
     protected override void OnReset()
     {
         OnRemove();
