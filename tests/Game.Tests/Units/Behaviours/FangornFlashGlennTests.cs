@@ -83,6 +83,24 @@ public sealed class FangornFlashGlennTests : IDisposable
         Assert.DoesNotContain(twin.damageReduceBuff!, mob.Buffs);
     }
 
+    [Fact]
+    public void A_fangorn_hero_mob_s_cast_after_its_reduction_ended_reduces_by_one_reduction_again_with_the_one_taken_off()
+    {
+        var mob = _fixture.HeroMob("Fangorn");
+        var twin = Assert.IsType<FangornMob>(mob.behaviour);
+        var before = mob.data.damageReduceBonus;
+        twin.EndSkillAtCastPoint();
+        var first = twin.damageReduceBuff!;
+        _fixture.Host.RunSeconds(twin.skillDuration + 0.1);
+        var ended = mob.data.damageReduceBonus;
+
+        twin.EndSkillAtCastPoint();
+
+        Assert.Same(first, twin.damageReduceBuff);
+        Assert.Equal((before, before + twin.damageReducePercent), (ended, mob.data.damageReduceBonus));
+        Assert.Contains(first, mob.Buffs);
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(false, true)]
