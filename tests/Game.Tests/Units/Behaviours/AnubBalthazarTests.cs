@@ -40,6 +40,26 @@ public sealed class AnubBalthazarTests : IDisposable
     }
 
     [Fact]
+    public void An_anub_hero_mob_s_growth_taken_off_and_taken_again_for_another_mob_leaves_the_anub_s_aura_alone_when_it_ends()
+    {
+        var anub = _fixture.HeroMob("Anub");
+        var twin = Assert.IsType<AnubMob>(anub.behaviour);
+        twin.EndSkillAtCastPoint();
+        var first = twin.Growth;
+        _fixture.Host.RunSeconds(4.2);
+        twin.aura!.SetActive(true);
+
+        var other = _fixture.Mob(distance: 3);
+        var taken = MobGrowthEffect.Take(0.5f, 1);
+        other.AddStatusEffect(taken);
+        _fixture.Host.RunSeconds(1.2);
+
+        Assert.Same(first, taken);
+        Assert.False(other.HasEffect(StatusEffectType.Growth));
+        Assert.True(twin.aura.ActiveSelf);
+    }
+
+    [Fact]
     public void An_anub_hero_mob_gains_no_mana_while_giant_and_again_when_the_growth_ends()
     {
         var mob = _fixture.HeroMob("Anub");

@@ -32,7 +32,8 @@ public sealed class AnubMob : ManaPausingHeroMob
     {
         aura?.SetActive(true);
         MayGainMana = false;
-        var growth = new MobGrowthEffect(hpIncreasePercent, giantDuration) { onRemoved = _onGrowthRemoved };
+        var growth = MobGrowthEffect.Take(hpIncreasePercent, giantDuration);
+        growth.onRemoved = _onGrowthRemoved;
         Growth = growth;
         Controller.AddStatusEffect(growth);
         PlaySkillSound();
