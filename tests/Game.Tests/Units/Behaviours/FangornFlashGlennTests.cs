@@ -47,6 +47,24 @@ public sealed class FangornFlashGlennTests : IDisposable
     }
 
     [Fact]
+    public void A_local_fangorn_throw_keeps_its_damage_when_the_next_throw_carries_another()
+    {
+        var owner = _fixture.Place("Fangorn");
+        owner.PlaySkillNoTargetRPC(0, 4, 1, 3, localOnly: true);
+        var fangorn = (Fangorn)owner.Behaviour;
+        Assert.True(fangorn.CastSkill());
+        var first = Assert.Single(Seeds());
+        var firstDamage = first.damageInfo;
+
+        fangorn.spellPower *= 3;
+        Assert.True(fangorn.CastSkill());
+
+        var second = Assert.Single(Seeds(), seed => seed != first);
+        Assert.Equal(firstDamage, first.damageInfo);
+        Assert.True(second.damageInfo.amount > firstDamage.amount, $"{second.damageInfo.amount} after {firstDamage.amount}");
+    }
+
+    [Fact]
     public void Fangorn_aims_at_every_lane_between_a_tenth_and_nine_tenths_of_its_length()
     {
         var fangorn = _fixture.Place("Fangorn").Behaviour;

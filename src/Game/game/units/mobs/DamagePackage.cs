@@ -23,13 +23,17 @@ public sealed class DamagePackage
     {
     }
 
-    public DamagePackage(DamageInfo info)
+    public DamagePackage(DamageInfo info) => Refill(info);
+
+    /// <summary>This package renewed to carry the hit.</summary>
+    public DamagePackage Refill(DamageInfo info)
     {
         amount = info.amount;
         power = info.power;
         penetration = info.penetration;
         type = (byte)info.type;
         critical = info.critical ? (byte)1 : (byte)0;
+        return this;
     }
 
     /// <summary>The hit back; the package carries no direct-hit flag, so it is false.</summary>

@@ -34,23 +34,27 @@ public sealed class Balthazar : BaseHeroBehaviour
     public float hasteDuration = 3;
     public float hasteSpeed = 0.5f;
 
+    // The package of a local-only lob, renewed at each and read at once; one sent to the peers is its own.
+    [NonSerialized] private readonly DamagePackage _localDamage = new();
+
     private BattleAuthority Authority => BattleAuthority.Current;
 
     public override void ChooseAimingPoint(out int splineIdx, out float tf) => TargetRoadPoint.Choose(Controller, out splineIdx, out tf);
 
     public override bool CastSkill()
     {
-        var package = Controller.CreateDamage(spellPower * Data.ScaledDamage).ToPackage();
+        var damage = Controller.CreateDamage(spellPower * Data.ScaledDamage);
         var point = Controller.AimingPoint;
         if (point.splineIdx >= 0 && point.tf >= 0)
         {
-            SpawnBombTrapRPC(point.splineIdx, point.tf, package, !Authority.IsOnline(Side));
+            var localOnly = !Authority.IsOnline(Side);
+            SpawnBombTrapRPC(point.splineIdx, point.tf, localOnly ? _localDamage.Refill(damage) : damage.ToPackage(), localOnly);
         }
         else if (Controller.Target is { } target)
         {
             if (Bomb() is { } bomb)
             {
-                bomb.Launch(Controller, target.Transform.Position, package.ToDamageInfo(), timeExplosion);
+                bomb.Launch(Controller, target.Transform.Position, _localDamage.Refill(damage).ToDamageInfo(), timeExplosion);
                 Arm(bomb);
             }
         }

@@ -31,6 +31,9 @@ public sealed class Fangorn : BaseHeroBehaviour
     /// <summary>Most mobs the sapling bursts on.</summary>
     public int maxTarget = 5;
 
+    // The package of a local-only throw, renewed at each and read at once; one sent to the peers is its own.
+    [NonSerialized] private readonly DamagePackage _localDamage = new();
+
     public ParticleEffect? vfxLeafStorm;
 
     /// <summary>Damage reduction of the hero mob's skill, by its level.</summary>
@@ -57,8 +60,9 @@ public sealed class Fangorn : BaseHeroBehaviour
         {
             return true;
         }
-        var package = Controller.CreateDamage(Data.ScaledDamage * spellPower).ToPackage();
-        SpawnSaplingTrapRPC(point.splineIdx, point.tf, package, !Authority.IsOnline(Side));
+        var damage = Controller.CreateDamage(Data.ScaledDamage * spellPower);
+        var localOnly = !Authority.IsOnline(Side);
+        SpawnSaplingTrapRPC(point.splineIdx, point.tf, localOnly ? _localDamage.Refill(damage) : damage.ToPackage(), localOnly);
         return true;
     }
 
