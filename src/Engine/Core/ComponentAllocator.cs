@@ -36,7 +36,7 @@ internal static class ComponentAllocator
 
     private sealed class Run(Type type)
     {
-        private readonly Action<Component> _construct = s_constructors.GetOrAdd(type, CompileConstructor);
+        private readonly Action<Component> _construct = s_constructors.GetOrAdd(type, ConstructorOf);
         private Component[] _spare = [];
         private int _next;
 
@@ -67,7 +67,11 @@ internal static class ComponentAllocator
         }
     }
 
-    private static Action<Component> CompileConstructor(Type type)
+    /// <summary>
+    /// The constructor of a component type run on an instance already allocated: compiled where the runtime makes code,
+    /// called through a reflection invoker where it makes none.
+    /// </summary>
+    private static Action<Component> ConstructorOf(Type type)
     {
         if (type.IsAbstract || !typeof(Component).IsAssignableFrom(type))
         {
@@ -75,6 +79,15 @@ internal static class ComponentAllocator
         }
         var constructor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
             ?? throw new MissingMethodException($"{type.Name} has no constructor without parameters.");
+        return RuntimeFeature.IsDynamicCodeSupported ? Compiled(constructor) : Invoked(constructor);
+    }
+
+    internal static Action<Component> Invoked(ConstructorInfo constructor) =>
+        component => constructor.Invoke(component, BindingFlags.DoNotWrapExceptions, null, null, null);
+
+    internal static Action<Component> Compiled(ConstructorInfo constructor)
+    {
+        var type = constructor.DeclaringType!;
         var method = new DynamicMethod("Construct" + type.Name, null, [typeof(Component)], typeof(ComponentAllocator).Module, skipVisibility: true);
         var il = method.GetILGenerator();
         il.Emit(OpCodes.Ldarg_0);

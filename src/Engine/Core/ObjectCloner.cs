@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -25,7 +26,7 @@ internal static class ObjectCloner
     private static readonly MethodInfo s_remap = typeof(ObjectCloner).GetMethod(nameof(Remap), BindingFlags.NonPublic | BindingFlags.Static)!;
     private static readonly MethodInfo s_rebind = typeof(ObjectCloner).GetMethod(nameof(Rebind), BindingFlags.NonPublic | BindingFlags.Static)!;
 
-    private delegate void FieldCopier(Component source, Component copy, Dictionary<object, object> map);
+    internal delegate void FieldCopier(Component source, Component copy, Dictionary<object, object> map);
 
     // The map from each original to its copy, emptied and kept for the next clone on this thread (a clone that starts
     // while another runs makes its own).
@@ -88,12 +89,16 @@ internal static class ObjectCloner
     private static void CopyFields(Component source, Component copy, Dictionary<object, object> map) =>
         s_copiers.GetOrAdd(source.GetType(), static type => BuildCopier(type))(source, copy, map);
 
+    /// <summary>The copy of one component type's fields: compiled where the runtime makes code, reflected where it makes none.</summary>
+    private static FieldCopier BuildCopier(Type type) =>
+        RuntimeFeature.IsDynamicCodeSupported ? CompileCopier(type) : ReflectCopier(type);
+
     /// <summary>
     /// The copy of one component type's fields, compiled once: a value-type field is copied as it is (a struct's own
-    /// references stay shared), a reference field goes through <see cref="Remap"/>. Compiled rather than reflected so
-    /// that copying boxes no value and calls no accessor.
+    /// references stay shared), a reference field goes through <see cref="Remap"/>, a callback field through
+    /// <see cref="Rebind"/>. Compiled rather than reflected so that copying boxes no value and calls no accessor.
     /// </summary>
-    private static FieldCopier BuildCopier(Type type)
+    internal static FieldCopier CompileCopier(Type type)
     {
         var method = new DynamicMethod($"CopyFieldsOf{type.Name}", null,
             [typeof(Component), typeof(Component), typeof(Dictionary<object, object>)], typeof(ObjectCloner).Module, skipVisibility: true);
@@ -121,6 +126,25 @@ internal static class ObjectCloner
         }
         il.Emit(OpCodes.Ret);
         return method.CreateDelegate<FieldCopier>();
+    }
+
+    /// <summary>The same copy as <see cref="CompileCopier"/> through reflection, each value-type field's value boxed on the way.</summary>
+    internal static FieldCopier ReflectCopier(Type type)
+    {
+        var fields = FieldsOf(type).ToArray();
+        var callbacks = Array.ConvertAll(fields, field => !field.FieldType.IsValueType && IsCallback(field.FieldType));
+        return (source, copy, map) =>
+        {
+            for (var i = 0; i < fields.Length; i++)
+            {
+                var value = fields[i].GetValue(source);
+                if (!fields[i].FieldType.IsValueType)
+                {
+                    value = callbacks[i] ? Rebind(value, map) : Remap(value, map);
+                }
+                fields[i].SetValue(copy, value);
+            }
+        };
     }
 
     private static object? Remap(object? value, Dictionary<object, object> map)
@@ -340,7 +364,7 @@ internal static class ObjectCloner
     private static bool IsGeneric(Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;
 
     /// <summary>The fields a copy takes, looked up when the type's copier is compiled.</summary>
-    private static List<FieldInfo> FieldsOf(Type type)
+    internal static List<FieldInfo> FieldsOf(Type type)
     {
         var fields = new List<FieldInfo>();
         for (var current = type; current is not null && current != typeof(Component); current = current.BaseType)
