@@ -40,6 +40,11 @@ public sealed class Zandalor : BaseHeroBehaviour
 
     private LateExecutionHandle? _stackTimer;
 
+    // The stacks' drop, made with the behaviour rather than at each strike.
+    private readonly Action _resetStacks;
+
+    public Zandalor() => _resetStacks = ResetStacks;
+
     /// <summary>Asked once before each attack: rolls whether it is a strike.</summary>
     public override int AttackAnimIndex
     {
@@ -83,7 +88,7 @@ public sealed class Zandalor : BaseHeroBehaviour
         stackBonus = (int)Math.Round(damageBonus.ValueAt(Data.Level), MidpointRounding.ToEven) * stacks;
         Controller.data.attackBonus.flat += stackBonus;
         CancelStackTimer();
-        _stackTimer = Controller.Executor.RunAfterDelay(stackDuration, ResetStacks);
+        _stackTimer = Controller.Executor.RunAfterDelay(stackDuration, _resetStacks);
     }
 
     /// <summary>No stacks; the bonus taken back; the pending drop cancelled.</summary>
