@@ -59,14 +59,25 @@ public class BaseTrap : Component, ICombatTicker
     // Copies walked while hits or releases may change the lists they came from.
     [NonSerialized] private readonly List<MobController> _hitting = new(CharacterController.kUnitListRoom);
     [NonSerialized] private readonly List<MobController> _releasing = new(CharacterController.kUnitListRoom);
-    [NonSerialized] private LateExecutor? _timer;
+    [NonSerialized] private readonly LateExecutor _timer;
     private TickInterval? _ticker;
     private SphereCollider? _sphere;
     private BoxCollider? _box;
-    private Action<MobController>? _onMobDisappeared;
-    private Action<HeroController>? _onOwnerDeactivated;
-    private Action? _close;
-    private Action? _deactivate;
+
+    // The timer and the handlers a placing, a caught mob and a closing use, made with the trap rather than at its first use.
+    private readonly Action<MobController> _onMobDisappeared;
+    private readonly Action<HeroController> _onOwnerDeactivated;
+    private readonly Action _close;
+    private readonly Action _deactivate;
+
+    public BaseTrap()
+    {
+        _timer = new LateExecutor(this);
+        _onMobDisappeared = OnMobDisappeared;
+        _onOwnerDeactivated = OnOwnerDeactivated;
+        _close = Close;
+        _deactivate = Deactivate;
+    }
 
     public CharacterController? Side { get; private set; }
 
@@ -85,7 +96,7 @@ public class BaseTrap : Component, ICombatTicker
     public IReadOnlyList<MobController> CaughtMobs => caughtMobs;
 
     /// <summary>Delayed actions of the trap, on game time; all of them stop when it closes or its object is disabled.</summary>
-    public LateExecutor Timer => _timer ??= new LateExecutor(this);
+    public LateExecutor Timer => _timer;
 
     /// <summary>The real-time ticker on the object, ticked by the trap stage; its tick runs <see cref="CatchMobs"/>.</summary>
     public TickInterval Ticker => _ticker ??= GetComponent<TickInterval>() ?? AddComponent<TickInterval>();
@@ -150,7 +161,7 @@ public class BaseTrap : Component, ICombatTicker
     {
         SetRenderersEnabled(false);
         Timer.StopAll();
-        Timer.RunAfterDelay(kDeactivateDelay, _deactivate ??= Deactivate);
+        Timer.RunAfterDelay(kDeactivateDelay, _deactivate);
         IsOpen = false;
         Side?.RemoveTrap(this);
         onClosed.Invoke(this);
@@ -296,7 +307,7 @@ public class BaseTrap : Component, ICombatTicker
     /// <summary>A mob newly inside: the trap follows its disappearance (once however often it is told).</summary>
     protected virtual void WatchMobDisappear(MobController mob)
     {
-        var handler = _onMobDisappeared ??= OnMobDisappeared;
+        var handler = _onMobDisappeared;
         mob.onDisappeared -= handler;
         mob.onDisappeared += handler;
     }
@@ -329,7 +340,7 @@ public class BaseTrap : Component, ICombatTicker
     }
 
     /// <summary>Schedules <see cref="Close"/> on <see cref="Timer"/>.</summary>
-    protected void CloseAfter(float seconds) => Timer.RunAfterDelay(seconds, _close ??= Close);
+    protected void CloseAfter(float seconds) => Timer.RunAfterDelay(seconds, _close);
 
     /// <summary>A mob that disappeared is forgotten: it leaves the hit and caught mobs and is no longer followed.</summary>
     protected void OnMobDisappeared(MobController mob)
@@ -360,7 +371,7 @@ public class BaseTrap : Component, ICombatTicker
     /// <summary>The trap follows the owner hero's leaving play; a former owner's leaving no longer concerns it.</summary>
     private void SetOwner(HeroController? hero)
     {
-        var handler = _onOwnerDeactivated ??= OnOwnerDeactivated;
+        var handler = _onOwnerDeactivated;
         if (OwnerHero is { } previous)
         {
             previous.onDeactived -= handler;

@@ -38,7 +38,11 @@ public sealed class Karla : BaseHeroBehaviour
     [NonSerialized] private readonly SpareSpeedBuffs _spareSpeedBuffs = new();
 
     private LateExecutionHandle? _boostEndCall;
-    private Action? _endBoost;
+
+    // The boost's end, made with the behaviour rather than at its first cast.
+    private readonly Action _endBoost;
+
+    public Karla() => _endBoost = () => SetBoost(false);
 
     public override bool CanGainMana => !isBoosted;
 
@@ -65,7 +69,7 @@ public sealed class Karla : BaseHeroBehaviour
     {
         SetBoost(true);
         StopBoostEnd();
-        _boostEndCall = Controller.Executor.RunAfterDelay(bouncingDuration, _endBoost ??= () => SetBoost(false));
+        _boostEndCall = Controller.Executor.RunAfterDelay(bouncingDuration, _endBoost);
         PlaySkillSound();
         return true;
     }

@@ -46,8 +46,12 @@ public sealed class Leah : BaseHeroBehaviour
     [NonSerialized] private readonly List<FeatherTrap> _recalled = new(kFeathersRoom);
 
     private LateExecutionHandle? _boostEndCall;
-    private Action? _castRecall;
+
+    // The recall at the boost's end, made with the behaviour rather than at its first cast.
+    private readonly Action _castRecall;
     private HeroAttackSpeedBuff? _speedBuff;
+
+    public Leah() => _castRecall = CastRecall;
 
     // The boost's buffs once taken off, for the next boosts.
     [NonSerialized] private readonly SpareSpeedBuffs _spareSpeedBuffs = new();
@@ -79,7 +83,7 @@ public sealed class Leah : BaseHeroBehaviour
         {
             SetBoost(true);
             Controller.Executor.Stop(_boostEndCall);
-            _boostEndCall = Controller.Executor.RunAfterDelay(boostDuration, _castRecall ??= CastRecall);
+            _boostEndCall = Controller.Executor.RunAfterDelay(boostDuration, _castRecall);
         }
         else
         {

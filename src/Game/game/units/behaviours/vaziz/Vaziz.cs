@@ -40,8 +40,16 @@ public sealed class Vaziz : BaseHeroBehaviour
     public float damageScale = 1;
 
     private bool _isPvp;
-    [NonSerialized] private Action? _growScale;
-    [NonSerialized] private Action? _resetScale;
+
+    // The skill missile's hit and kill handlers, made with the behaviour rather than at its first cast.
+    private readonly Action _growScale;
+    private readonly Action _resetScale;
+
+    public Vaziz()
+    {
+        _growScale = GrowScale;
+        _resetScale = ResetScale;
+    }
 
     public override bool CastSkill()
     {
@@ -52,8 +60,8 @@ public sealed class Vaziz : BaseHeroBehaviour
             missile.fallOffAOEDamage = spashDamagePercent;
             missile.Launch(Controller, SkillTargetMobs[0], Controller.GunPoint.Position, damage);
             missile.StartFlight();
-            missile.OnHitTargetAlive = _growScale ??= GrowScale;
-            missile.OnKillTargetAlive = _resetScale ??= ResetScale;
+            missile.OnHitTargetAlive = _growScale;
+            missile.OnKillTargetAlive = _resetScale;
         }
         PlaySkillSound();
         return true;
