@@ -36,8 +36,19 @@ public sealed class Obstacle : BaseTrap
     public Vector3 halfExtents;
 
     private readonly List<MobController> blockedMobs = new();
-    private Action<MobController>? _unblockMob;
-    private Action<MobController>? _leaveObstacle;
+
+    // The blocked mobs a closing releases, walked while the releases change the blocked list.
+    [NonSerialized] private readonly List<MobController> _releasing = new(CharacterController.kUnitListRoom);
+
+    // A blocked mob's handlers, made with the obstacle rather than at its first mob.
+    private readonly Action<MobController> _unblockMob;
+    private readonly Action<MobController> _leaveObstacle;
+
+    public Obstacle()
+    {
+        _unblockMob = UnblockMob;
+        _leaveObstacle = LeaveObstacle;
+    }
 
     /// <summary>Seconds the obstacle stays after a mob touches it.</summary>
     public float HoldTime { get; set; } = 3;
@@ -82,10 +93,12 @@ public sealed class Obstacle : BaseTrap
     /// </summary>
     public override void Close()
     {
-        foreach (var mob in blockedMobs.ToList())
+        _releasing.AddRange(blockedMobs);
+        foreach (var mob in _releasing)
         {
             Release(mob);
         }
+        _releasing.Clear();
         blockedMobs.Clear();
         if (hideVFX is not null)
         {
@@ -140,14 +153,14 @@ public sealed class Obstacle : BaseTrap
         var counts = HoldCount;
         if (!counts.ContainsKey(mob))
         {
-            Subscribe(mob, _unblockMob ??= UnblockMob);
+            Subscribe(mob, _unblockMob);
             counts[mob] = 0;
         }
         if (blockedMobs.Contains(mob))
         {
             return;
         }
-        Subscribe(mob, _leaveObstacle ??= LeaveObstacle);
+        Subscribe(mob, _leaveObstacle);
         blockedMobs.Add(mob);
         counts[mob]++;
         mob.SetBlocked(true);

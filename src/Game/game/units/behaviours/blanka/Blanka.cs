@@ -17,6 +17,9 @@ public sealed class Blanka : BaseHeroBehaviour
 
     [NonSerialized] private readonly List<HeroController> _allies = new(CharacterController.kUnitListRoom);
 
+    // The heroes a cast stars up, walked while the star-ups change the cast's targets.
+    [NonSerialized] private readonly List<HeroController> _starring = new(CharacterController.kUnitListRoom);
+
     public override void OnActivated()
     {
         base.OnActivated();
@@ -53,13 +56,15 @@ public sealed class Blanka : BaseHeroBehaviour
             return true;
         }
         var online = BattleAuthority.Current.IsOnline(Side);
-        foreach (var hero in SkillTargetHeroes.ToList())
+        _starring.AddRange(SkillTargetHeroes);
+        foreach (var hero in _starring)
         {
             if (hero.Grade == Controller.Grade)
             {
                 board.StarUpHero(hero, hero.Grade + 1, silent: online);
             }
         }
+        _starring.Clear();
         bullet?.SetActive(true);
         PlaySkillSound();
         return true;
