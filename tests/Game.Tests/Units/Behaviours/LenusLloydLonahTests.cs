@@ -57,6 +57,23 @@ public sealed class LenusLloydLonahTests : IDisposable
     }
 
     [Fact]
+    public void A_lenus_mob_casting_on_the_shield_mark_a_gone_lenus_mob_let_go_of_is_cleansed_and_marked_alone()
+    {
+        var first = _fixture.HeroMob("Lenus", hp: 10000);
+        first.GainMana(100);
+        var mark = Assert.Single(first.EffectsOfType(StatusEffectType.Shield));
+        first.Disappear();
+
+        var second = _fixture.HeroMob("Lenus", hp: 10000);
+        second.AddStatusEffect(new MobIncDmgReceiveEffect(0.5f, 10));
+        second.GainMana(100);
+        Assert.False(second.HasEffect(StatusEffectType.IncDmgReceive));
+        Assert.Same(mark, Assert.Single(second.EffectsOfType(StatusEffectType.Shield)));
+        Assert.Same(second, mark.Mob);
+        Assert.False(first.HasEffect(StatusEffectType.Shield));
+    }
+
+    [Fact]
     public void A_lloyd_block_of_500_hits_every_mob_under_it_when_it_lands_0_3_s_after_the_cast()
     {
         var hero = _fixture.Place("Lloyd", abilityPower: 500);

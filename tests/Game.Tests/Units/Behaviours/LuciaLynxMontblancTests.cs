@@ -193,6 +193,34 @@ public sealed class LuciaLynxMontblancTests : IDisposable
         Assert.Contains(mob, block.BlockedMobs);
     }
 
+    [Fact]
+    public void A_second_montblanc_mob_dashing_on_the_first_dash_s_effects_is_free_of_slows_and_hastened_and_the_first_dash_no_longer_reaches_them()
+    {
+        var first = _fixture.HeroMob("Montblanc", speed: 0.5f);
+        var firstTwin = Assert.IsType<MontblancMob>(first.behaviour);
+        first.GainMana(100);
+        var firstDash = Assert.Single(first.EffectsOfType(StatusEffectType.HasteUnstoppable));
+        var firstImmunity = Assert.Single(first.EffectsOfType(StatusEffectType.ImmuneSlow));
+        var dashing = first.speed;
+        _fixture.Host.RunSeconds(firstTwin.durationMove + 0.2);
+        Assert.False(first.HasEffect(StatusEffectType.ImmuneSlow));
+
+        var second = _fixture.HeroMob("Montblanc", speed: 0.5f);
+        second.GainMana(100);
+        Assert.Same(firstDash, Assert.Single(second.EffectsOfType(StatusEffectType.HasteUnstoppable)));
+        Assert.Same(firstImmunity, Assert.Single(second.EffectsOfType(StatusEffectType.ImmuneSlow)));
+        Assert.Equal(dashing, second.speed);
+        second.AddStatusEffect(new MobSlowEffect(0.5f, 10, StatusElement.Frost));
+        Assert.Equal(dashing, second.speed);
+        first.AddStatusEffect(new MobSlowEffect(0.5f, 10, StatusElement.Frost));
+
+        _fixture.Host.RunSeconds(firstTwin.durationMove + 0.2);
+        Assert.False(second.HasEffect(StatusEffectType.HasteUnstoppable));
+        Assert.False(second.HasEffect(StatusEffectType.ImmuneSlow));
+        Assert.NotEqual(Obstacle.kPassTag, second.SceneObject.Tag);
+        Assert.True(first.HasEffect(StatusEffectType.Slow));
+    }
+
     private BossController Boss()
     {
         var boss = MobModel.AddBar(new SceneObject("Boss").AddComponent<BossController>(), 1);

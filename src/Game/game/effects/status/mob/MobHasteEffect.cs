@@ -26,9 +26,12 @@ public class MobHasteEffect : MobStatusEffect
         {
             return Spared(new MobHasteEffect(amount, duration));
         }
-        spare._amount = amount;
+        spare.RenewAmount(amount);
         return spare;
     }
+
+    /// <summary>The amount a spare taken again hastes by.</summary>
+    protected void RenewAmount(float amount) => _amount = amount;
 
     protected override SceneObject? DefaultVfxTemplate => Visuals?.hasteTemplate;
 

@@ -10,5 +10,8 @@ public sealed class MobImmuneSlowEffect : MobStatusEffect
     {
     }
 
+    /// <summary>A spare of the current world's, renewed, or else a new one; either goes back to the spares when its mob lets go of it.</summary>
+    public static MobImmuneSlowEffect Take(float duration) => Renewed<MobImmuneSlowEffect>(duration) ?? Spared(new MobImmuneSlowEffect(duration));
+
     protected override SceneObject? DefaultVfxTemplate => null;
 }

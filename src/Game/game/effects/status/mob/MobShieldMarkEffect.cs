@@ -12,5 +12,16 @@ public sealed class MobShieldMarkEffect : MobStatusEffect
         mob.Cleanse();
     }
 
+    /// <summary>A spare of the current world's, renewed, or else a new one, after the mob is cleansed; either goes back to the spares when its mob lets go of it.</summary>
+    public static MobShieldMarkEffect Take(MobController mob, float duration)
+    {
+        if (Renewed<MobShieldMarkEffect>(duration) is not { } spare)
+        {
+            return Spared(new MobShieldMarkEffect(mob, duration));
+        }
+        mob.Cleanse();
+        return spare;
+    }
+
     protected override SceneObject? DefaultVfxTemplate => null;
 }

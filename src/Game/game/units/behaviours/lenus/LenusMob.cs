@@ -44,7 +44,7 @@ public sealed class LenusMob : ManaPausingHeroMob
         _regenUse = regen.Use;
         Controller.AddStatusEffect(regen);
         MayGainMana = false;
-        Controller.AddStatusEffect(new MobShieldMarkEffect(Controller, 0));
+        Controller.AddStatusEffect(MobShieldMarkEffect.Take(Controller, 0));
         resolveVfx?.SetActive(true);
         PlaySkillSound();
         return true;

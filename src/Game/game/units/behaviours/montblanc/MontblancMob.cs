@@ -19,8 +19,9 @@ public sealed class MontblancMob : ManaPausingHeroMob
 
     private string? _normalTag;
 
-    // The slow immunity of the running dash.
+    // The slow immunity of the running dash, and its use: it is the dash's only while it has not gone back to the world's spares.
     private MobImmuneSlowEffect? _immune;
+    private int _immuneUse;
 
     // The obstacles under the mob's body, searched into a list it keeps.
     [NonSerialized] private readonly List<Collider> _underBody = new();
@@ -52,14 +53,16 @@ public sealed class MontblancMob : ManaPausingHeroMob
     {
         Controller.ResetMana();
         MayGainMana = false;
-        var immune = new MobImmuneSlowEffect(0);
+        var immune = MobImmuneSlowEffect.Take(0);
         _immune = immune;
+        _immuneUse = immune.Use;
         Controller.AddStatusEffect(immune);
         Controller.RemoveEffectsOfType(StatusEffectType.Slow);
         Controller.RemoveEffectsOfType(StatusEffectType.SlowCantResovle);
         Controller.SceneObject.Tag = dashTag;
         Controller.SetBlocked(false);
-        var dash = new MobHasteUnstoppableEffect(movementSpeedBoost, durationMove) { onRemoved = _onDashRemoved };
+        var dash = MobHasteUnstoppableEffect.Take(movementSpeedBoost, durationMove);
+        dash.onRemoved = _onDashRemoved;
         Controller.AddStatusEffect(dash);
         PlaySkillSound();
     }
@@ -73,7 +76,7 @@ public sealed class MontblancMob : ManaPausingHeroMob
     private void OnDashRemoved()
     {
         Controller.SceneObject.Tag = _normalTag ?? Controller.SceneObject.Tag;
-        if (_immune is { } immune)
+        if (_immune is { } immune && immune.Use == _immuneUse)
         {
             Controller.RemoveEffect(immune);
         }
