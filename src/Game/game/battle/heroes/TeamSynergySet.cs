@@ -1,3 +1,4 @@
+using game.battle.board;
 using game.core;
 using game.effects.synergy;
 using game.heroes.cards;
@@ -21,8 +22,8 @@ public sealed class TeamSynergySet
     private readonly Dictionary<HeroOrigin, SynergyEffectTracker> deckWideOrigins = new();
     private readonly Dictionary<HeroClass, SynergyEffectTracker> memberClasses = new();
     private readonly Dictionary<HeroOrigin, SynergyEffectTracker> memberOrigins = new();
-    private readonly List<HeroController> _members = new();
-    private readonly List<HeroMobController> _mobs = new();
+    private readonly List<HeroController> _members = new(CharacterController.kUnitListRoom);
+    private readonly List<HeroMobController> _mobs = new(CharacterController.kUnitListRoom);
     private List<SynergyEffectTracker>? activeCache;
 
     /// <summary>The synergies of a deck entering a match, for the side whose effects they favour.</summary>

@@ -19,8 +19,11 @@ public sealed class SynergyEffectTracker
     // Mob groups taken off their mobs under the active tier, renewed on later mobs.
     private readonly List<MobSynergyBuffGroup> _spareMobGroups = new();
 
-    // The active tier's effects per unit kind and ally flag, picked once per tier.
-    private readonly Dictionary<(UnitType Kind, bool? Ally), List<SynergyEffectDetail>?> _effects = new();
+    // The active tier's effects per unit kind and ally flag, picked once per tier, with room for every pair picked.
+    private readonly Dictionary<(UnitType Kind, bool? Ally), List<SynergyEffectDetail>?> _effects = new(kPickedPairs);
+
+    // Deck effects without an ally flag, hero and mob effects with each of the two.
+    private const int kPickedPairs = 5;
 
     public SynergyEffectTracker(bool isMaster, SynergyEffectConfig config, bool isOrigin = false)
     {
