@@ -105,6 +105,24 @@ public sealed class SaplingTrapTests : IDisposable
         Assert.False(sapling.model!.ActiveSelf);
     }
 
+    [Fact]
+    public void A_sapling_planted_again_after_its_burst_waits_a_whole_interval_before_it_grows_again()
+    {
+        var sapling = Plant(lifetime: 30);
+        var start = sapling.factorScale;
+        var grown = start * (1 + SaplingTrap.kGrowStep);
+        Host.RunSeconds(SaplingTrap.kGrowInterval + SaplingTrap.kGrowSeconds + 0.5);
+        Assert.Equal(grown, sapling.model!.Transform.LocalScale.X, 4);
+        sapling.Close();
+        Host.RunSeconds(1);
+
+        sapling.Activate(_f.Hero(), _f.At(3), Quaternion.Identity, 30);
+        Host.RunSeconds(SaplingTrap.kGrowInterval - 0.5);
+        Assert.Equal(start, sapling.model.Transform.LocalScale.X, 4);
+        Host.RunSeconds(SaplingTrap.kGrowSeconds + 1);
+        Assert.Equal(grown, sapling.model.Transform.LocalScale.X, 4);
+    }
+
     private SaplingTrap Plant(float lifetime, float speed = 4)
     {
         var sapling = _f.Trap<SaplingTrap>(radius: 1.5f);

@@ -55,12 +55,26 @@ public sealed class SaplingTrap : BaseTrap
     public float lifetimeAtOpen;
     public Vector3 baseScale = Vector3.One;
 
-    private Routine? _growRoutine;
+    // The growth runs on a recycled routine with a body and a wait the trap keeps; the routine is the trap's while its generation is the one seen at its start.
+    [NonSerialized] private Routine? _growRoutine;
+    [NonSerialized] private int _growGeneration;
+    [NonSerialized] private readonly GrowthBody _growth;
+    [NonSerialized] private readonly WaitSeconds _growWait = new(kGrowInterval, realTime: false);
     private TweenHandle _growTween;
     private TweenHandle _hop;
-    private Action? _onHopped;
-    private Action<MobController>? _onMobSeen;
-    private Action<MobController>? _onChasedMobDisappeared;
+
+    // The hop's, a seen mob's and a chased mob's handlers, made with the trap rather than at their first use.
+    private readonly Action _onHopped;
+    private readonly Action<MobController> _onMobSeen;
+    private readonly Action<MobController> _onChasedMobDisappeared;
+
+    public SaplingTrap()
+    {
+        _growth = new GrowthBody(this);
+        _onHopped = () => moving = true;
+        _onMobSeen = OnMobSeen;
+        _onChasedMobDisappeared = OnChasedMobDisappeared;
+    }
     [NonSerialized] private readonly List<MobController> _targets = new(CharacterController.kUnitListRoom);
 
     /// <summary>The burst shows its special-event look.</summary>
@@ -92,8 +106,10 @@ public sealed class SaplingTrap : BaseTrap
         openedAt = Time.Now;
         lifetimeAtOpen = lifetime;
         baseScale = model?.Transform.LocalScale ?? Vector3.One;
-        StopRoutine(_growRoutine);
-        _growRoutine = StartRoutine(Grow());
+        StopGrowth();
+        _growth.Restart();
+        _growRoutine = StartRecycledRoutine(_growth);
+        _growGeneration = _growRoutine.Generation;
     }
 
     /// <summary>The burst, once; then the trap closes.</summary>
@@ -124,7 +140,7 @@ public sealed class SaplingTrap : BaseTrap
         }
         if (!mob.targetable)
         {
-            mob.onSee += _onMobSeen ??= OnMobSeen;
+            mob.onSee += _onMobSeen;
         }
         base.WatchMobDisappear(mob);
         StartChase(mob);
@@ -177,14 +193,14 @@ public sealed class SaplingTrap : BaseTrap
         catchEnabled = false;
         FaceAlong(mob.Transform.Position - Transform.Position);
         chasedMob = mob;
-        mob.onDisappeared += _onChasedMobDisappeared ??= OnChasedMobDisappeared;
+        mob.onDisappeared += _onChasedMobDisappeared;
         if (model is null)
         {
             moving = true;
             return;
         }
         _hop = new TweenHandle(model.Transform.RecycledJump(model.Transform.Position, kHopHeight, kHopSeconds)
-            .OnComplete(_onHopped ??= () => moving = true));
+            .OnComplete(_onHopped));
     }
 
     private void OnChasedMobDisappeared(MobController mob)
@@ -194,16 +210,22 @@ public sealed class SaplingTrap : BaseTrap
         chasedMob = null;
     }
 
-    private IEnumerator Grow()
+    /// <summary>One growth step: the model scales up by a step.</summary>
+    private void Grow()
     {
-        while (true)
+        if (model is not null)
         {
-            yield return Wait.Seconds(kGrowInterval);
-            if (model is not null)
-            {
-                _growTween = new TweenHandle(model.Transform.RecycledScale(model.Transform.LocalScale + kGrowStep * baseScale, kGrowSeconds));
-            }
+            _growTween = new TweenHandle(model.Transform.RecycledScale(model.Transform.LocalScale + kGrowStep * baseScale, kGrowSeconds));
         }
+    }
+
+    private void StopGrowth()
+    {
+        if (_growRoutine is { } running && running.Generation == _growGeneration)
+        {
+            running.Stop();
+        }
+        _growRoutine = null;
     }
 
     private void Burst()
@@ -221,7 +243,7 @@ public sealed class SaplingTrap : BaseTrap
         damageInfo.amount = GrownAmount(damageInfo.amount, Time.Now - openedAt, lifetimeAtOpen);
         HitAllMobs(Targets(Math.Max(0, MaxTargets)));
         _growTween.Kill();
-        StopRoutine(_growRoutine);
+        StopGrowth();
         if (model is not null)
         {
             model.Transform.LocalScale = baseScale;
@@ -259,5 +281,28 @@ public sealed class SaplingTrap : BaseTrap
             targets.RemoveRange(most, targets.Count - most);
         }
         return targets;
+    }
+
+    /// <summary>The growth as a routine body: a wait of <see cref="kGrowInterval"/> seconds, then a growth step before each further wait, until stopped.</summary>
+    private sealed class GrowthBody(SaplingTrap trap) : IEnumerator
+    {
+        private bool _waited;
+
+        public object? Current => trap._growWait;
+
+        /// <summary>The next run starts with a wait.</summary>
+        public void Restart() => _waited = false;
+
+        public bool MoveNext()
+        {
+            if (_waited)
+            {
+                trap.Grow();
+            }
+            _waited = true;
+            return true;
+        }
+
+        public void Reset() => Restart();
     }
 }
