@@ -201,7 +201,8 @@ public sealed class LuciaLynxMontblancTests : IDisposable
         first.GainMana(100);
         var firstDash = Assert.Single(first.EffectsOfType(StatusEffectType.HasteUnstoppable));
         var firstImmunity = Assert.Single(first.EffectsOfType(StatusEffectType.ImmuneSlow));
-        var dashing = first.speed;
+        var dashing = first.data.MoveSpeed;
+        Assert.True(dashing > 0.5f);
         _fixture.Host.RunSeconds(firstTwin.durationMove + 0.2);
         Assert.False(first.HasEffect(StatusEffectType.ImmuneSlow));
 
@@ -209,10 +210,11 @@ public sealed class LuciaLynxMontblancTests : IDisposable
         second.GainMana(100);
         Assert.Same(firstDash, Assert.Single(second.EffectsOfType(StatusEffectType.HasteUnstoppable)));
         Assert.Same(firstImmunity, Assert.Single(second.EffectsOfType(StatusEffectType.ImmuneSlow)));
-        Assert.Equal(dashing, second.speed);
+        Assert.Equal(dashing, second.data.MoveSpeed, 4);
         second.AddStatusEffect(new MobSlowEffect(0.5f, 10, StatusElement.Frost));
-        Assert.Equal(dashing, second.speed);
+        Assert.Equal(dashing, second.data.MoveSpeed, 4);
         first.AddStatusEffect(new MobSlowEffect(0.5f, 10, StatusElement.Frost));
+        Assert.True(first.data.MoveSpeed < 0.5f);
 
         _fixture.Host.RunSeconds(firstTwin.durationMove + 0.2);
         Assert.False(second.HasEffect(StatusEffectType.HasteUnstoppable));
