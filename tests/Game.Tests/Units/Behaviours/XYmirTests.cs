@@ -117,6 +117,26 @@ public sealed class XYmirTests : IDisposable
     }
 
     [Fact]
+    public void An_x_hero_mob_s_next_dive_slows_it_on_the_slow_its_last_dive_let_go_of_as_much_as_the_first_and_its_end_takes_it_off()
+    {
+        var mob = _fixture.HeroMob("X", speed: 1);
+        var twin = (XMob)mob.behaviour!;
+        twin.OnSkillStart();
+        var slow = twin.speedBuff;
+        var diving = mob.data.MoveSpeed;
+        Assert.True(diving < 1);
+        _fixture.Host.RunSeconds(twin.diveDuration + 0.1);
+        Assert.Equal(1, mob.data.MoveSpeed, 4);
+
+        twin.OnSkillStart();
+        Assert.Same(slow, twin.speedBuff);
+        Assert.Equal(diving, mob.data.MoveSpeed, 4);
+        mob.ClearBuffs();
+        Assert.Equal(1, mob.data.MoveSpeed, 4);
+        Assert.DoesNotContain(mob.Buffs, buff => buff is MobSpeedDownBuff);
+    }
+
+    [Fact]
     public void Three_ymir_hits_stun_a_mob_and_two_ymirs_share_the_count()
     {
         var first = (Ymir)_fixture.Place("Ymir").Behaviour;

@@ -15,6 +15,9 @@ public sealed class XMob : BaseHeroMobBehaviour
     public bool diving;
     public MobSpeedDownBuff? speedBuff;
 
+    // The dives' slows once taken off, for later dives.
+    [NonSerialized] private readonly SpareMobBuffs<MobSpeedDownBuff> _spares = new(static percent => new MobSpeedDownBuff(percent));
+
     protected override bool Reusable => true;
 
     /// <summary>The dive's buff and the diving model and ripple of the spawn's model are let go.</summary>
@@ -37,7 +40,7 @@ public sealed class XMob : BaseHeroMobBehaviour
 
     public override void OnSkillStart()
     {
-        speedBuff = new MobSpeedDownBuff(speedReduce);
+        speedBuff = _spares.Take(speedReduce);
         diveUntil = Time.Now + diveDuration;
         Controller.ResetMana();
         Controller.AddBuff(speedBuff);
@@ -98,6 +101,7 @@ public sealed class XMob : BaseHeroMobBehaviour
         if (speedBuff is not null)
         {
             Controller.RemoveBuff(speedBuff);
+            _spares.Return(speedBuff);
             speedBuff = null;
         }
     }
