@@ -31,7 +31,7 @@ internal sealed class BroadPhaseGrid
 
     private BroadPhaseCells _cells = TakeLeftCells();
     private readonly List<Collider> _wide = new();
-    private readonly List<Collider> _stale = new();
+    private readonly List<Collider> _stale = new(PhysicsWorld.kColliderRoom);
     private readonly Stack<List<Collider>> _spareCandidates = new();
     private int _queryStamp;
 

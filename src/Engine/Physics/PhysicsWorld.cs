@@ -11,7 +11,7 @@ namespace Engine;
 /// </summary>
 public sealed class PhysicsWorld : WorldSystem
 {
-    private readonly List<Collider> _colliders = new();
+    private readonly List<Collider> _colliders = new(kColliderRoom);
     private readonly BroadPhaseGrid _grid = new();
     private readonly HashSet<object> _owners = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, List<Collider>> _tagged = new();
@@ -20,6 +20,9 @@ public sealed class PhysicsWorld : WorldSystem
     private List<Collider>? _queriedTagged;
     private long _lastOrder;
     private bool _gridOn;
+
+    /// <summary>Room the collider list is made with: what a two-board match holds enabled at once.</summary>
+    internal const int kColliderRoom = 256;
 
     /// <summary>The number of colliders from which the grid files them.</summary>
     public const int kGridFrom = 48;
