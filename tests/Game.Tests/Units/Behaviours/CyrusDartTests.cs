@@ -1,6 +1,7 @@
 using Engine;
 using game.core;
 using game.effects.status;
+using game.effects.status.mob;
 using game.units;
 using game.units.behaviours;
 using game.units.behaviours.cyrus;
@@ -96,6 +97,28 @@ public sealed class CyrusDartTests : IDisposable
         cyrus.CastSkill();
         World.FindAll<CyrusBullet>().Single(b => b.Enabled && b.Target == boss).HitMob(boss, boss.Transform.Position);
         Assert.False(boss.HasEffect(StatusEffectType.Airborne));
+    }
+
+    [Fact]
+    public void A_knock_up_taken_again_after_one_ended_lifts_the_next_mob_to_its_own_capped_height_for_its_own_time()
+    {
+        var first = _fixture.HeroMob("Otho", hp: 100000);
+        var knockUp = MobAirborneEffect.Take(0.5f, 1);
+        first.AddStatusEffect(knockUp);
+        _fixture.Host.RunSeconds(0.7);
+        Assert.False(first.HasEffect(StatusEffectType.Airborne));
+
+        var second = _fixture.HeroMob("Otho", hp: 100000);
+        var again = MobAirborneEffect.Take(1, 5);
+        Assert.Same(knockUp, again);
+        Assert.Equal((MobAirborneEffect.kMaxHeight, 1f), (again.height, again.Duration));
+        second.AddStatusEffect(again);
+        Assert.Same(second, again.Mob);
+        _fixture.Host.RunSeconds(0.7);
+        Assert.True(second.HasEffect(StatusEffectType.Airborne));
+        Assert.False(first.HasEffect(StatusEffectType.Airborne));
+        _fixture.Host.RunSeconds(0.5);
+        Assert.False(second.HasEffect(StatusEffectType.Airborne));
     }
 
     [Fact]

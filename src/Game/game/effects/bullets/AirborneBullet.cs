@@ -12,7 +12,7 @@ public sealed class AirborneBullet : BaseBulletEffect
     protected override void OnHitMob(MobController mob)
     {
         base.OnHitMob(mob);
-        mob.AddStatusEffect(new MobAirborneEffect(Duration, Height));
+        mob.AddStatusEffect(MobAirborneEffect.Take(Duration, Height));
         mob.AddStatusEffect(MobStunEffect.Take(Duration));
     }
 }

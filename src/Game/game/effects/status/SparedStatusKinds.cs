@@ -33,6 +33,7 @@ public static class SparedStatusKinds
         (typeof(MobHasteUnstoppableEffect), null),
         (typeof(MobImmuneSlowEffect), null),
         (typeof(MobShieldMarkEffect), null),
+        (typeof(MobAirborneEffect), null),
         (typeof(MobGrowthEffect), null),
         (typeof(HeroBlindEffect), null),
         (typeof(HeroStunEffect), static () => new HeroStunEffect(0)),

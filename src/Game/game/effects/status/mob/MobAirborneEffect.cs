@@ -23,6 +23,17 @@ public sealed class MobAirborneEffect : MobHarmfulEffect
 
     public float height;
 
+    /// <summary>A spare of the current world's, renewed with the height, or else a new one; either goes back to the spares when its mob lets go of it.</summary>
+    public static MobAirborneEffect Take(float duration, float height)
+    {
+        if (Renewed<MobAirborneEffect>(duration) is not { } spare)
+        {
+            return Spared(new MobAirborneEffect(duration, height));
+        }
+        spare.height = Math.Min(height, kMaxHeight);
+        return spare;
+    }
+
     protected override SceneObject? DefaultVfxTemplate => Visuals?.stunTemplate;
 
     protected override void OnApply()

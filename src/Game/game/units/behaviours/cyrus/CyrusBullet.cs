@@ -30,7 +30,7 @@ public sealed class CyrusBullet : Missle
         base.HitMob(mob, point);
         if (empowered && mob is { active: true, dead: false })
         {
-            mob.AddStatusEffect(new MobAirborneEffect(AirborneDuration, kKnockUpHeight));
+            mob.AddStatusEffect(MobAirborneEffect.Take(AirborneDuration, kKnockUpHeight));
         }
     }
 
