@@ -25,6 +25,24 @@ public sealed class StatusEffectTests : IDisposable
     private HeadlessHost Host => _mobs.Battle.Host;
 
     [Fact]
+    public void A_mob_carried_after_another_was_set_down_is_guarded_alone_without_visuals_on_the_guards_the_first_let_go_of()
+    {
+        var first = _mobs.Launch(1000);
+        first.SetCarried(true);
+        var guards = first.EffectsOfType(StatusEffectType.Invulnerable).Concat(first.EffectsOfType(StatusEffectType.Immuneable)).ToList();
+        first.SetCarried(false);
+        var second = _mobs.Launch(1000);
+        second.SetCarried(true);
+
+        var taken = second.EffectsOfType(StatusEffectType.Invulnerable).Concat(second.EffectsOfType(StatusEffectType.Immuneable)).ToList();
+        Assert.Equal(guards, taken);
+        Assert.All(taken, guard => Assert.Equal((true, null, second), (guard.hideVfx, guard.vfx, guard.Mob)));
+        Assert.False(second.CanTakeDamage);
+        Assert.True(first.CanTakeDamage);
+        Assert.False(first.HasEffect(StatusEffectType.Immuneable));
+    }
+
+    [Fact]
     public void A_shorter_newcomer_is_dropped_and_a_longer_one_takes_over_the_applied_amount_without_a_start_hook()
     {
         var hero = Hero();

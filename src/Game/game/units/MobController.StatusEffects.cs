@@ -263,8 +263,7 @@ public partial class MobController
         if (carried)
         {
             Cleanse();
-            AddStatusEffect(new MobInvulnerableEffect(0) { hideVfx = true });
-            AddStatusEffect(new MobImmuneEffect(0) { hideVfx = true });
+            AddHiddenCarryGuards();
             SetVisible(false);
             return;
         }
@@ -272,6 +271,17 @@ public partial class MobController
         RemoveEffectsOfType(StatusEffectType.Immuneable);
         SetTargetable(true);
         SetVisible(true);
+    }
+
+    /// <summary>An invulnerability and an immunity without expiry or visual, from the world's spares.</summary>
+    private void AddHiddenCarryGuards()
+    {
+        var invulnerable = MobInvulnerableEffect.Take(0, 0);
+        invulnerable.hideVfx = true;
+        AddStatusEffect(invulnerable);
+        var immune = MobImmuneEffect.Take(0);
+        immune.hideVfx = true;
+        AddStatusEffect(immune);
     }
 
     /// <summary>Run when a silence ends; mobs that cast skills cast here when their mana is full.</summary>
