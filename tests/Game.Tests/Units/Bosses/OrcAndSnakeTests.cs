@@ -95,4 +95,25 @@ public sealed class OrcAndSnakeTests : IDisposable
         Assert.False(boss.HasEffect(StatusEffectType.ImmuneSlow));
         Assert.Equal(Time.Now + 8, snake.nextSkillTime, 1);
     }
+
+    [Fact]
+    public void A_second_dash_is_slow_immune_and_hastened_on_the_effects_the_first_let_go_of_and_ends_without_them()
+    {
+        var boss = _fixture.Spawn(BossKind.Snake, skill => skill.skillInterval = new ValueGrowable(2, 0), speed: 0.5f);
+        var snake = BossFixture.Kind<SnakeController>(boss);
+        _fixture.RunToSkill(boss);
+        var immunity = Assert.Single(boss.EffectsOfType(StatusEffectType.ImmuneSlow));
+        var dash = Assert.Single(boss.EffectsOfType(StatusEffectType.HasteUnstoppable));
+        _fixture.Host.RunUntil(() => !snake.IsDashing, 120);
+        Assert.False(boss.HasEffect(StatusEffectType.ImmuneSlow) || boss.HasEffect(StatusEffectType.HasteUnstoppable));
+
+        _fixture.RunToSkill(boss);
+        Assert.True(snake.IsDashing);
+        Assert.Same(immunity, Assert.Single(boss.EffectsOfType(StatusEffectType.ImmuneSlow)));
+        Assert.Same(dash, Assert.Single(boss.EffectsOfType(StatusEffectType.HasteUnstoppable)));
+        Assert.True(dash.restartOnReapply);
+        _fixture.Host.RunUntil(() => !snake.IsDashing, 120);
+        Assert.False(boss.HasEffect(StatusEffectType.ImmuneSlow) || boss.HasEffect(StatusEffectType.HasteUnstoppable));
+        Assert.Equal(snake.NormalSpeed, boss.FollowerSpeed);
+    }
 }

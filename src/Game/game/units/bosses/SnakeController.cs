@@ -23,7 +23,9 @@ public sealed class SnakeController : BossBehaviour
     public ParticleEffect? vfx_dash;
     public DestroyObstacle? destroyObstacle;
 
+    // The dash's slow immunity and its use: it is the dash's only while it has not gone back to the world's spares.
     [NonSerialized] private MobImmuneSlowEffect? _slowImmunity;
+    [NonSerialized] private int _slowImmunityUse;
     private float _normalSpeed;
 
     public bool IsDashing { get; private set; }
@@ -34,8 +36,10 @@ public sealed class SnakeController : BossBehaviour
     public override bool CastSkill()
     {
         var boss = Controller;
-        _slowImmunity = new MobImmuneSlowEffect(0);
-        boss.AddStatusEffect(_slowImmunity);
+        var immunity = MobImmuneSlowEffect.Take(0);
+        _slowImmunity = immunity;
+        _slowImmunityUse = immunity.Use;
+        boss.AddStatusEffect(immunity);
         boss.RemoveEffectsOfType(StatusEffectType.Slow);
         boss.RemoveEffectsOfType(StatusEffectType.SlowCantResovle);
         if (!Tables.DashTimes.TryGetValue(BossKey, out var remaining))
@@ -46,7 +50,9 @@ public sealed class SnakeController : BossBehaviour
         {
             _normalSpeed = boss.FollowerSpeed;
         }
-        boss.AddStatusEffect(new MobHasteUnstoppableEffect(0, remaining) { restartOnReapply = true });
+        var dash = MobHasteUnstoppableEffect.Take(0, remaining);
+        dash.restartOnReapply = true;
+        boss.AddStatusEffect(dash);
         boss.FollowerSpeed = dashSpeed;
         boss.SetAnimatorBool(BossController.SkillParam2, true);
         vfx_dash?.Restart();
@@ -146,11 +152,11 @@ public sealed class SnakeController : BossBehaviour
         var boss = Controller;
         destroyObstacle?.SceneObject.SetActive(false);
         boss.SceneObject.Tag = kBossTag;
-        if (_slowImmunity is { } immunity)
+        if (_slowImmunity is { } immunity && immunity.Use == _slowImmunityUse)
         {
             boss.RemoveEffect(immunity);
-            _slowImmunity = null;
         }
+        _slowImmunity = null;
         boss.FollowerSpeed = _normalSpeed;
         boss.SetAnimatorBool(BossController.SkillParam2, false);
         vfx_dash?.Stop();
