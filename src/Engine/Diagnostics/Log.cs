@@ -43,10 +43,22 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>An interpolated verbose line, formatted only when verbose is on.</summary>
+    public static void Verbose(ref LogLine<VerboseLevel> message) => WriteLine(ref message);
+
+    /// <summary>An interpolated info line, formatted only when info lines are written.</summary>
+    public static void Info(ref LogLine<InfoLevel> message) => WriteLine(ref message);
+
+    /// <summary>An interpolated warning line, formatted only when warnings are written.</summary>
+    public static void Warning(ref LogLine<WarningLevel> message) => WriteLine(ref message);
+
+    /// <summary>An interpolated error line, formatted only when errors are written.</summary>
+    public static void Error(ref LogLine<ErrorLevel> message) => WriteLine(ref message);
+
     public static void Write(LogLevel level, string message)
     {
         var switches = World.CurrentStateOrNew<LogSwitches>();
-        if (level < switches.MinimumLevel && !(level == LogLevel.Verbose && switches.VerboseEnabled))
+        if (!Passes(switches, level))
         {
             return;
         }
@@ -58,6 +70,22 @@ public static class Log
         lock (s_gate)
         {
             switches.Sink(level, message);
+        }
+    }
+
+    /// <summary>Whether a line of <paramref name="level"/> sent by its level's own call is written now.</summary>
+    internal static bool Writes(LogLevel level) =>
+        level == LogLevel.Verbose ? VerboseEnabled : Passes(World.CurrentStateOrNew<LogSwitches>(), level);
+
+    private static bool Passes(LogSwitches switches, LogLevel level) =>
+        level >= switches.MinimumLevel || (level == LogLevel.Verbose && switches.VerboseEnabled);
+
+    private static void WriteLine<TLevel>(ref LogLine<TLevel> message)
+        where TLevel : ILogLevelTag
+    {
+        if (message.IsWritten)
+        {
+            Write(TLevel.Level, message.ToStringAndClear());
         }
     }
 
