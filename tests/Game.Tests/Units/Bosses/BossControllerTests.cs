@@ -34,13 +34,31 @@ public sealed class BossControllerTests : IDisposable
     {
         var heroes = _fixture.PlaceHeroes(4);
         var boss = _fixture.Spawn(BossKind.Orc, skill => (skill.amountTarget, skill.maxTarget) = (new ValueGrowable(2.9f, 0), 5));
-        var picked = boss.Behaviour!.PickTargetHeroes();
+        var picked = boss.Behaviour!.PickTargetHeroes(new());
         Assert.Equal(2, picked.Count);
         Assert.All(picked, hero => Assert.Contains(hero, heroes));
 
         var all = _fixture.Spawn(BossKind.Orc, skill => (skill.amountTarget, skill.maxTarget) = (new ValueGrowable(9, 0), 9));
-        Assert.Equal(heroes.ToHashSet(), all.Behaviour!.PickTargetHeroes().ToHashSet());
-        Assert.Equal(heroes.Skip(1).ToHashSet(), all.Behaviour.PickTargetHeroes([heroes[0]]).ToHashSet());
+        Assert.Equal(heroes.ToHashSet(), all.Behaviour!.PickTargetHeroes(new()).ToHashSet());
+        Assert.Equal(heroes.Skip(1).ToHashSet(), all.Behaviour.PickTargetHeroes(new(), [heroes[0]]).ToHashSet());
+    }
+
+    [Fact]
+    public void A_pick_into_a_kept_list_holds_only_its_own_heroes_in_the_order_a_new_list_gets_from_the_same_draws()
+    {
+        var heroes = _fixture.PlaceHeroes(4);
+        var boss = _fixture.Spawn(BossKind.Orc, skill => (skill.amountTarget, skill.maxTarget) = (new ValueGrowable(9, 0), 9));
+        var kept = boss.Behaviour!.PickTargetHeroes(new());
+        Assert.Equal(4, kept.Count);
+
+        boss.Behaviour.Side!.UseRandom(new SeededRandom(7));
+        var fresh = boss.Behaviour.PickTargetHeroes(new(), [heroes[0]]);
+        boss.Behaviour.Side.UseRandom(new SeededRandom(7));
+
+        Assert.Same(kept, boss.Behaviour.PickTargetHeroes(kept, [heroes[0]]));
+        Assert.Equal(3, kept.Count);
+        Assert.DoesNotContain(heroes[0], kept);
+        Assert.Equal(fresh, kept);
     }
 
     [Fact]

@@ -40,6 +40,7 @@ public abstract class BossBehaviour : Component
     [NonSerialized] private LateExecutor? _timer;
     [NonSerialized] private CharacterController? _watchedSide;
     private Action<CharacterController, HeroController, HeroController, bool>? _onMerged;
+    private Action? _resumeMoving;
     private int _level = 1;
 
     public BossController Controller => _controller ??= GetComponent<BossController>() ?? GetComponentInParent<BossController>()
@@ -60,6 +61,17 @@ public abstract class BossBehaviour : Component
 
     /// <summary>The delayed calls of the kind.</summary>
     public LateExecutor Timer => _timer ??= new LateExecutor(this);
+
+    /// <summary>After the seconds of real time the boss walks on, if it is still active then.</summary>
+    protected void ResumeMovingAfter(float seconds) => Timer.RunAfterRealtimeDelay(seconds, _resumeMoving ??= ResumeMovingIfActive);
+
+    private void ResumeMovingIfActive()
+    {
+        if (Controller.active)
+        {
+            Controller.ResumeMoving();
+        }
+    }
 
     /// <summary>The timer may fire.</summary>
     public bool SkillReady { get; set; }
@@ -227,27 +239,35 @@ public abstract class BossBehaviour : Component
     }
 
     /// <summary>
-    /// Up to <see cref="TargetCount"/> heroes of the board, in an order shuffled by the board's seeded source, without
-    /// the excluded ones; all of them when fewer stand there.
+    /// Fills <paramref name="picked"/> (cleared first) with up to <see cref="TargetCount"/> heroes of the board, in an
+    /// order shuffled by the board's seeded source, without the excluded ones; all of them when fewer stand there.
     /// </summary>
-    public List<HeroController> PickTargetHeroes(ICollection<HeroController>? exclude = null)
+    public List<HeroController> PickTargetHeroes(List<HeroController> picked, ICollection<HeroController>? exclude = null)
     {
+        picked.Clear();
         var n = TargetCount;
         if (Side is not { } side)
         {
-            return new List<HeroController>();
+            return picked;
         }
-        var heroes = side.Heroes.ToList();
-        if (exclude is { Count: > 0 })
+        var heroes = side.Heroes;
+        for (var i = 0; i < heroes.Count; i++)
         {
-            heroes.RemoveAll(exclude.Contains);
+            if (exclude is not { Count: > 0 } || !exclude.Contains(heroes[i]))
+            {
+                picked.Add(heroes[i]);
+            }
         }
-        for (var i = heroes.Count - 1; i > 0; i--)
+        for (var i = picked.Count - 1; i > 0; i--)
         {
             var j = side.Random.Range(0, i + 1);
-            (heroes[i], heroes[j]) = (heroes[j], heroes[i]);
+            (picked[i], picked[j]) = (picked[j], picked[i]);
         }
-        return heroes.Count < n ? heroes : heroes.GetRange(0, Math.Max(0, n));
+        if (picked.Count > n)
+        {
+            picked.RemoveRange(Math.Max(0, n), picked.Count - Math.Max(0, n));
+        }
+        return picked;
     }
 
     /// <summary>Two heroes of the watched board merged: the board, the dragged hero, the target and whether the result is another hero.</summary>

@@ -23,7 +23,7 @@ public sealed class DragonController : BossBehaviour
     public Transform? modelTrans;
     public SceneObject? vfxSkill;
 
-    private List<HeroController> _targets = new();
+    private readonly List<HeroController> _targets = new();
 
     public IReadOnlyList<HeroController> Targets => _targets;
 
@@ -59,7 +59,7 @@ public sealed class DragonController : BossBehaviour
         Controller.SetAnimatorBool(BossController.SkillParam, true);
         Controller.StopMoving();
         SetFlying(false);
-        _targets = PickTargetHeroes();
+        PickTargetHeroes(_targets);
         Tables.DownStars[BossKey] = _targets.Select(hero => hero.slot?.id ?? -1).ToList();
         return true;
     }
@@ -74,7 +74,7 @@ public sealed class DragonController : BossBehaviour
         {
             if (_targets.Count == 0)
             {
-                _targets = PickTargetHeroes();
+                PickTargetHeroes(_targets);
             }
             foreach (var hero in _targets.ToList())
             {
@@ -92,13 +92,7 @@ public sealed class DragonController : BossBehaviour
             Tables.DownStars.Remove(BossKey);
         }
         Controller.SetAnimatorBool(BossController.SkillParam, false);
-        Timer.RunAfterRealtimeDelay(kResumeSeconds, () =>
-        {
-            if (Controller.active)
-            {
-                Controller.ResumeMoving();
-            }
-        });
+        ResumeMovingAfter(kResumeSeconds);
     }
 
     /// <summary>The hero loses a star, or at 1 star leaves the board.</summary>

@@ -21,6 +21,8 @@ public sealed class GrimReaperController : BossBehaviour
     public SceneObject? skillVFX;
 
     private readonly Dictionary<int, DeathMark> _marks = new();
+    [NonSerialized] private readonly List<HeroController> _picked = new();
+    private Action? _endCast;
 
     /// <summary>The marks by hero instance id.</summary>
     public IReadOnlyDictionary<int, DeathMark> Marks => _marks;
@@ -48,7 +50,7 @@ public sealed class GrimReaperController : BossBehaviour
         var networked = Online;
         if (DecidesBoard)
         {
-            var targets = PickTargetHeroes();
+            var targets = PickTargetHeroes(_picked);
             if (targets.Count > 0 && modelTrans is not null)
             {
                 var direction = targets[0].Transform.Position - Controller.Transform.Position;
@@ -71,17 +73,20 @@ public sealed class GrimReaperController : BossBehaviour
             }
         }
         Controller.SetAnimatorBool(BossController.SkillParam, false);
-        Timer.RunAfterRealtimeDelay(kResumeSeconds, () =>
+        Timer.RunAfterRealtimeDelay(kResumeSeconds, _endCast ??= EndCast);
+    }
+
+    /// <summary>The model faces ahead again and the boss walks on, if it is still active.</summary>
+    private void EndCast()
+    {
+        if (modelTrans is not null)
         {
-            if (modelTrans is not null)
-            {
-                modelTrans.LocalRotation = Quaternion.Identity;
-            }
-            if (Controller.active)
-            {
-                Controller.ResumeMoving();
-            }
-        });
+            modelTrans.LocalRotation = Quaternion.Identity;
+        }
+        if (Controller.active)
+        {
+            Controller.ResumeMoving();
+        }
     }
 
     /// <summary>The owner marked the hero in the slot.</summary>

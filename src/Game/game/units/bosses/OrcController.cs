@@ -22,6 +22,7 @@ public sealed class OrcController : BossBehaviour
 
     private readonly Dictionary<int, OrcStun> _stuns = new();
     private readonly List<HeroController> _stunnedHeroes = new();
+    [NonSerialized] private readonly List<HeroController> _picked = new();
 
     public IReadOnlyList<HeroController> StunnedHeroes => _stunnedHeroes;
 
@@ -55,7 +56,7 @@ public sealed class OrcController : BossBehaviour
         skillVFX?.SetActive(true);
         if (DecidesBoard && !HoldsEveryHero)
         {
-            foreach (var hero in PickTargetHeroes(_stunnedHeroes))
+            foreach (var hero in PickTargetHeroes(_picked, _stunnedHeroes))
             {
                 if (hero.IsActive)
                 {
@@ -64,13 +65,7 @@ public sealed class OrcController : BossBehaviour
             }
         }
         Controller.SetAnimatorBool(BossController.SkillParam, false);
-        Timer.RunAfterRealtimeDelay(kResumeSeconds, () =>
-        {
-            if (Controller.active)
-            {
-                Controller.ResumeMoving();
-            }
-        });
+        ResumeMovingAfter(kResumeSeconds);
     }
 
     /// <summary>Stuns the hero here; unless local-only, the other peers are told its slot and it is recorded for a re-created boss.</summary>

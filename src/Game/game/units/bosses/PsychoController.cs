@@ -7,6 +7,7 @@ using game.effects.status;
 using game.effects.status.hero;
 using game.effects.status.mob;
 using game.network.client;
+using game.units.heroes;
 using kolra;
 using kolra.util;
 
@@ -28,6 +29,7 @@ public sealed class PsychoController : BossBehaviour
     public SceneObject? vfxSkill;
 
     [NonSerialized] private LateExecutionHandle? _replaceTween;
+    [NonSerialized] private readonly List<HeroController> _picked = new();
 
     /// <summary>The swaps of this boss not yet made, created empty when absent.</summary>
     public List<InfoHeroChange> PendingChanges => Tables.HeroChanges.GetOrCreate(BossKey, static _ => new List<InfoHeroChange>())!;
@@ -173,7 +175,7 @@ public sealed class PsychoController : BossBehaviour
         {
             return;
         }
-        var chosen = PickTargetHeroes();
+        var chosen = PickTargetHeroes(_picked);
         var pending = PendingChanges;
         var changes = new List<InfoHeroChange>();
         foreach (var hero in chosen)

@@ -27,6 +27,7 @@ public sealed class SnakeController : BossBehaviour
     [NonSerialized] private MobImmuneSlowEffect? _slowImmunity;
     [NonSerialized] private int _slowImmunityUse;
     private float _normalSpeed;
+    private Action? _endDashVisual;
 
     public bool IsDashing { get; private set; }
 
@@ -171,10 +172,12 @@ public sealed class SnakeController : BossBehaviour
         }
         vfx_dash?.Restart();
         Controller.SetAnimatorBool(BossController.SkillParam2, true);
-        Timer.RunAfterRealtimeDelay(timeDash, () =>
-        {
-            vfx_dash?.Stop();
-            Controller.SetAnimatorBool(BossController.SkillParam2, false);
-        });
+        Timer.RunAfterRealtimeDelay(timeDash, _endDashVisual ??= EndDashVisual);
+    }
+
+    private void EndDashVisual()
+    {
+        vfx_dash?.Stop();
+        Controller.SetAnimatorBool(BossController.SkillParam2, false);
     }
 }

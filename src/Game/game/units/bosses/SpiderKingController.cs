@@ -182,13 +182,7 @@ public sealed class SpiderKingController : BossBehaviour
         IsSpawning = false;
         _pendingSpiders.Clear();
         Controller.SetAnimatorBool(BossController.SkillParam, false);
-        Timer.RunAfterRealtimeDelay(kResumeSeconds, () =>
-        {
-            if (Controller.active)
-            {
-                Controller.ResumeMoving();
-            }
-        });
+        ResumeMovingAfter(kResumeSeconds);
         EndSkill();
     }
 }
