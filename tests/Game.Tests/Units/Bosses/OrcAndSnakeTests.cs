@@ -1,6 +1,7 @@
 using Engine;
 using game.battle.board;
 using game.effects.status;
+using game.effects.status.hero;
 using game.effects.status.mob;
 using game.units.bosses;
 using game.units.heroes;
@@ -38,6 +39,32 @@ public sealed class OrcAndSnakeTests : IDisposable
         var result = slot.Hero!;
         orc.StunHero(result, record: false);
         Assert.True(result.HasStatusEffect(StatusEffectType.Stun));
+    }
+
+    [Fact]
+    public void A_hold_on_the_effects_a_released_hold_let_go_of_stuns_its_hero_alone_and_a_stale_hold_takes_off_no_later_stun()
+    {
+        var heroes = _fixture.PlaceHeroes(3);
+        var boss = _fixture.Spawn(BossKind.Orc);
+        var orc = BossFixture.Kind<OrcController>(boss);
+        orc.StunHero(heroes[0], record: false);
+        var first = heroes[0].StatusEffects.Single(effect => effect.Type == StatusEffectType.Stun);
+        orc.ReleaseHero(heroes[0]);
+
+        orc.StunHero(heroes[1], record: false);
+        Assert.Same(first, heroes[1].StatusEffects.Single(effect => effect.Type == StatusEffectType.Stun));
+        Assert.False(heroes[0].HasStatusEffect(StatusEffectType.Stun) || heroes[0].HasStatusEffect(StatusEffectType.IgnorePassive));
+        Assert.True(heroes[1].HasStatusEffect(StatusEffectType.IgnorePassive));
+        Assert.All(heroes[1].StatusEffects, effect => Assert.Equal(0, effect.Duration));
+
+        var stale = new OrcStun(heroes[2]);
+        heroes[2].RemoveStatusEffect(stale.Stun);
+        var later = HeroStunEffect.Take(3);
+        Assert.Same(stale.Stun, later);
+        heroes[2].AddStatusEffect(later);
+        stale.Release();
+        Assert.Same(later, heroes[2].StatusEffects.Single(effect => effect.Type == StatusEffectType.Stun));
+        Assert.False(heroes[2].HasStatusEffect(StatusEffectType.IgnorePassive));
     }
 
     [Fact]

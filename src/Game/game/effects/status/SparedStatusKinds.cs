@@ -41,5 +41,6 @@ public static class SparedStatusKinds
         (typeof(HeroConfuseEffect), static () => new HeroConfuseEffect(0)),
         (typeof(HeroDisarmEffect), static () => new HeroDisarmEffect(0)),
         (typeof(HeroSilenceEffect), static () => new HeroSilenceEffect(0)),
+        (typeof(HeroIgnorePassiveEffect), null),
     ];
 }

@@ -3,14 +3,23 @@ using game.units.heroes;
 
 namespace game.units.bosses;
 
-/// <summary>A hero the Orc boss holds: a permanent Stun and a permanent IgnorePassive, both added when it is made.</summary>
-public sealed class OrcStun
+/// <summary>
+/// A hero the Orc boss holds: a permanent Stun and a permanent IgnorePassive from the world's spares, both added when
+/// it is made, each with the use it was taken at, so that one gone back to the spares is never taken off its next hero.
+/// </summary>
+public readonly struct OrcStun
 {
+    private readonly int _stunUse;
+    private readonly int _ignorePassiveUse;
+
     public OrcStun(HeroController hero)
     {
         Hero = hero;
-        Stun = new HeroStunEffect(0);
-        IgnorePassive = new HeroIgnorePassiveEffect(0) { keepOwnVfx = true };
+        Stun = HeroStunEffect.Take(0);
+        IgnorePassive = HeroIgnorePassiveEffect.Take(0);
+        IgnorePassive.keepOwnVfx = true;
+        _stunUse = Stun.Use;
+        _ignorePassiveUse = IgnorePassive.Use;
         hero.AddStatusEffect(Stun);
         hero.AddStatusEffect(IgnorePassive);
     }
@@ -21,14 +30,20 @@ public sealed class OrcStun
 
     public HeroIgnorePassiveEffect IgnorePassive { get; }
 
-    /// <summary>Both effects come off while the hero is still in play.</summary>
+    /// <summary>Both effects come off while the hero is still in play and each is still this hold's.</summary>
     public void Release()
     {
         if (!Hero.IsActive)
         {
             return;
         }
-        Hero.RemoveStatusEffect(Stun);
-        Hero.RemoveStatusEffect(IgnorePassive);
+        if (Stun.Use == _stunUse)
+        {
+            Hero.RemoveStatusEffect(Stun);
+        }
+        if (IgnorePassive.Use == _ignorePassiveUse)
+        {
+            Hero.RemoveStatusEffect(IgnorePassive);
+        }
     }
 }
