@@ -25,6 +25,9 @@ public sealed class DragonController : BossBehaviour
 
     private readonly List<HeroController> _targets = new();
 
+    // The targets as the strike began, walked while a lost star may change the board.
+    [NonSerialized] private readonly List<HeroController> _striking = new();
+
     public IReadOnlyList<HeroController> Targets => _targets;
 
     /// <summary>Fly: flying movement and the flying collider; otherwise walking and the placed collider.</summary>
@@ -76,7 +79,9 @@ public sealed class DragonController : BossBehaviour
             {
                 PickTargetHeroes(_targets);
             }
-            foreach (var hero in _targets.ToList())
+            _striking.Clear();
+            _striking.AddRange(_targets);
+            foreach (var hero in _striking)
             {
                 if (!hero.IsActive || hero.side != Side)
                 {
@@ -88,6 +93,7 @@ public sealed class DragonController : BossBehaviour
                 }
                 DownStar(hero);
             }
+            _striking.Clear();
             _targets.Clear();
             Tables.DownStars.Remove(BossKey);
         }
