@@ -24,6 +24,21 @@ public sealed class DeckTests : IDisposable
         Assert.All(Enumerable.Range(0, 20), _ => Assert.NotEqual(103, deck.RandomOtherHeroId(103)));
     }
 
+    [Theory]
+    [InlineData(103)]
+    [InlineData(999)]
+    public void Another_hero_is_the_one_a_list_of_the_other_cards_gives_for_the_same_draw(int given)
+    {
+        var deck = NewDeck(seed: 7);
+        var draws = new SeededRandom(7);
+        var others = deck.HeroIds.Where(id => id != given).ToList();
+
+        var drawn = Enumerable.Range(0, 40).Select(_ => deck.RandomOtherHeroId(given)).ToList();
+
+        Assert.Equal(Enumerable.Range(0, 40).Select(_ => others[draws.Range(0, others.Count)]), drawn);
+        Assert.Equal(others.Order(), drawn.Distinct().Order());
+    }
+
     [Fact]
     public void The_price_rises_10_15_22_31_42_and_reset_brings_back_the_first_price_and_weights()
     {

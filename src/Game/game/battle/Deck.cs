@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine;
 using game.battle.board;
 using game.battle.heroes;
@@ -155,10 +156,25 @@ public sealed class Deck
 
     public bool Contains(int heroId) => cardsById.ContainsKey(heroId);
 
-    /// <summary>A uniformly random deck hero id other than the given one; the given id when the deck holds no other.</summary>
+    /// <summary>
+    /// A uniformly random deck hero id other than the given one, counted among the others in the deck's order; the given
+    /// id when the deck holds no other.
+    /// </summary>
     public int RandomOtherHeroId(int heroId)
     {
-        var others = cardsById.Values.Where(card => card.HeroId != heroId).ToList();
-        return others.Count == 0 ? heroId : others[_random.Range(0, others.Count)].HeroId;
+        var others = cardsById.Count - (cardsById.ContainsKey(heroId) ? 1 : 0);
+        if (others == 0)
+        {
+            return heroId;
+        }
+        var pick = _random.Range(0, others);
+        foreach (var id in cardsById.Keys)
+        {
+            if (id != heroId && pick-- == 0)
+            {
+                return id;
+            }
+        }
+        throw new UnreachableException();
     }
 }

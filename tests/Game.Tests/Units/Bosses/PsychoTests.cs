@@ -65,6 +65,57 @@ public sealed class PsychoTests : IDisposable
     }
 
     [Fact]
+    public void Overlapping_casts_each_swap_their_own_heroes_and_a_later_cast_swaps_only_its_own()
+    {
+        _fixture.PlaceHeroes(5);
+        var psycho = BossFixture.Kind<PsychoController>(Psycho(2));
+        var holders = Board.Slots.Select(slot => slot.Hero).ToList();
+        var swaps = new List<(int Slot, float At)>();
+        void Note()
+        {
+            for (var i = 0; i < holders.Count; i++)
+            {
+                if (Board.Slots[i].Hero != holders[i])
+                {
+                    holders[i] = Board.Slots[i].Hero;
+                    swaps.Add((Board.Slots[i].id, Time.RealtimeSinceStartup));
+                }
+            }
+        }
+        void Run(double seconds)
+        {
+            var end = Time.RealtimeSinceStartup + seconds;
+            while (Time.RealtimeSinceStartup < end)
+            {
+                _fixture.Host.Step();
+                Note();
+            }
+        }
+        (int Slot, float At) Cast()
+        {
+            psycho.OnAttackEvent();
+            Note();
+            return (psycho.PendingChanges[^1].slotId, swaps[^1].At);
+        }
+
+        var (first, firstAt) = Cast();
+        Run(0.1);
+        var (second, secondAt) = Cast();
+        Assert.Equal([first, second], psycho.PendingChanges.Select(change => (int)change.slotId));
+        Run(1);
+        Assert.Equal(4, swaps.Count);
+        Assert.Equal((first, second), (swaps[2].Slot, swaps[3].Slot));
+        Assert.Equal(0.6f, swaps[2].At - firstAt, 0.05f);
+        Assert.Equal(0.6f, swaps[3].At - secondAt, 0.05f);
+
+        var (third, _) = Cast();
+        Run(1);
+        Assert.Equal(6, swaps.Count);
+        Assert.Equal(third, swaps[5].Slot);
+        Assert.Empty(psycho.PendingChanges);
+    }
+
+    [Fact]
     public void A_newcomer_settles_and_acts_even_when_the_psycho_leaves_right_after_the_swap()
     {
         var hero = _fixture.PlaceHeroes(1)[0];

@@ -30,6 +30,8 @@ public sealed class PsychoController : BossBehaviour
 
     [NonSerialized] private LateExecutionHandle? _replaceTween;
     [NonSerialized] private readonly List<HeroController> _picked = new();
+    [NonSerialized] private readonly Stack<SwapChain> _spareChains = new();
+    [NonSerialized] private readonly Stack<Settling> _spareSettlings = new();
 
     /// <summary>The swaps of this boss not yet made, created empty when absent.</summary>
     public List<InfoHeroChange> PendingChanges => Tables.HeroChanges.GetOrCreate(BossKey, static _ => new List<InfoHeroChange>())!;
@@ -108,7 +110,9 @@ public sealed class PsychoController : BossBehaviour
     {
         if (Tables.HeroChanges.TryGetValue(BossKey, out var pending) && pending.Count > 0)
         {
-            RunReplaceChain(pending.ToList(), 0, networked: Online, kChainSeconds / pending.Count);
+            var chain = TakeChain();
+            chain.changes.AddRange(pending);
+            chain.Start(networked: Online, kChainSeconds / pending.Count);
         }
     }
 
@@ -147,7 +151,7 @@ public sealed class PsychoController : BossBehaviour
     /// <summary>The slot's hero leaves for the new hero at the star; the pending entry of the slot is dropped; the newcomer settles 0.3 s later.</summary>
     public void ReplaceHero(int newHeroId, byte slotId, byte star)
     {
-        if (Side is not { } side || side.Slots.Find(slot => slot.id == slotId) is not { } slot)
+        if (Side is not { } side || SlotWithId(side.Slots, slotId) is not { } slot)
         {
             return;
         }
@@ -158,14 +162,16 @@ public sealed class PsychoController : BossBehaviour
         }
         var hero = side.SpawnHero(newHeroId, slot, star, local: !Online);
         var pending = PendingChanges;
-        var index = pending.FindIndex(change => change.slotId == slotId);
+        var index = ChangeOfSlot(pending, slotId);
         if (index >= 0)
         {
             pending.RemoveAt(index);
         }
         if (hero is not null)
         {
-            side.Executor.RunAfterRealtimeDelay(kSettleSeconds, () => Settle(side, slotId));
+            var settling = _spareSettlings.Count > 0 ? _spareSettlings.Pop() : new Settling(_spareSettlings);
+            settling.Set(side, slotId);
+            side.Executor.RunAfterRealtimeDelay(kSettleSeconds, settling.run);
         }
     }
 
@@ -177,39 +183,57 @@ public sealed class PsychoController : BossBehaviour
         }
         var chosen = PickTargetHeroes(_picked);
         var pending = PendingChanges;
-        var changes = new List<InfoHeroChange>();
+        if (chosen.Count == 0)
+        {
+            SetAllowMerge(true);
+            return;
+        }
+        var chain = TakeChain();
         foreach (var hero in chosen)
         {
             var newHeroId = side.Deck?.RandomOtherHeroId(hero.HeroId) ?? hero.HeroId;
             var change = new InfoHeroChange(hero.viewId, hero.HeroId, newHeroId, (byte)hero.Grade, (byte)(hero.slot?.id ?? 0));
             pending.Add(change);
-            changes.Add(change);
+            chain.changes.Add(change);
         }
-        if (changes.Count == 0)
-        {
-            SetAllowMerge(true);
-            return;
-        }
-        RunReplaceChain(changes, 0, networked: Online, kChainSeconds / changes.Count);
+        chain.Start(networked: Online, kChainSeconds / chain.changes.Count);
     }
 
-    /// <summary>Makes swap <paramref name="index"/> of the chain's own list, then schedules the next; the last step allows merging again.</summary>
-    private void RunReplaceChain(List<InfoHeroChange> chain, int index, bool networked, float step)
+    /// <summary>A chain the last one to end gave back, or else a new one.</summary>
+    private SwapChain TakeChain() => _spareChains.Count > 0 ? _spareChains.Pop() : new SwapChain(this);
+
+    /// <summary>
+    /// Makes swap <paramref name="index"/> of the chain's own list, then schedules the next; the last step allows merging
+    /// again and gives the chain back.
+    /// </summary>
+    private void RunReplaceStep(SwapChain chain, int index, bool networked, float step)
     {
-        var change = chain[index];
+        var change = chain.changes[index];
         if (!networked || !BattleAuthority.Current.SendToAll(Controller.viewId, ReplaceHeroRPCName, change.newHeroId, change.slotId, change.star))
         {
             ReplaceHero(change.newHeroId, change.slotId, change.star);
         }
-        if (index + 1 < chain.Count)
+        if (index + 1 < chain.changes.Count)
         {
-            _replaceTween = Timer.RunAfterRealtimeDelay(step, () => RunReplaceChain(chain, index + 1, networked, step));
+            _replaceTween = Timer.RunAfterRealtimeDelay(step, chain.next);
+            return;
         }
-        else
+        _replaceTween = null;
+        SetAllowMerge(true);
+        chain.changes.Clear();
+        _spareChains.Push(chain);
+    }
+
+    private static int ChangeOfSlot(List<InfoHeroChange> changes, byte slotId)
+    {
+        for (var i = 0; i < changes.Count; i++)
         {
-            _replaceTween = null;
-            SetAllowMerge(true);
+            if (changes[i].slotId == slotId)
+            {
+                return i;
+            }
         }
+        return -1;
     }
 
     /// <summary>The newcomer in the slot stands, shows, acts and is stunned; the board runs it, so it happens even when the boss has gone.</summary>
@@ -243,6 +267,64 @@ public sealed class PsychoController : BossBehaviour
         if (Side is { } side)
         {
             side.AllowHeroMerge = allow;
+        }
+    }
+
+    /// <summary>
+    /// The swaps of one cast, made one after another from a list the chain keeps, with its next step made once; it goes
+    /// back to its boss's spares only after its last swap, so chains that overlap each keep their own list, and one
+    /// stopped early is never reused.
+    /// </summary>
+    private sealed class SwapChain
+    {
+        private readonly PsychoController _boss;
+        private int _index;
+        private bool _networked;
+        private float _step;
+
+        public readonly List<InfoHeroChange> changes = new();
+        public readonly Action next;
+
+        public SwapChain(PsychoController boss)
+        {
+            _boss = boss;
+            next = Next;
+        }
+
+        public void Start(bool networked, float step)
+        {
+            _index = 0;
+            _networked = networked;
+            _step = step;
+            _boss.RunReplaceStep(this, 0, networked, step);
+        }
+
+        private void Next() => _boss.RunReplaceStep(this, ++_index, _networked, _step);
+    }
+
+    /// <summary>The settling of a newcomer in its board's slot, with its call made once; kept for another swap once it has run.</summary>
+    private sealed class Settling
+    {
+        private readonly Stack<Settling> _spares;
+        private CharacterController _side = null!;
+        private byte _slotId;
+
+        public readonly Action run;
+
+        public Settling(Stack<Settling> spares)
+        {
+            _spares = spares;
+            run = Run;
+        }
+
+        public void Set(CharacterController side, byte slotId) => (_side, _slotId) = (side, slotId);
+
+        private void Run()
+        {
+            var (side, slotId) = (_side, _slotId);
+            _side = null!;
+            _spares.Push(this);
+            Settle(side, slotId);
         }
     }
 }
