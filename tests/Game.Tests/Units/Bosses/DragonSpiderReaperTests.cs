@@ -41,6 +41,25 @@ public sealed class DragonSpiderReaperTests : IDisposable
     }
 
     [Fact]
+    public void A_star_loss_entry_on_a_list_an_earlier_entry_gave_back_holds_only_its_own_slots()
+    {
+        var tables = BossTables.Current;
+        tables.NewDownStars(1).AddRange([0, 1, 2]);
+        tables.NewDownStars(1).Add(4);
+        Assert.Equal([4], tables.DownStars[1]);
+
+        tables.ForgetDownStars(1);
+        tables.NewDownStars(2).Add(3);
+        Assert.False(tables.DownStars.ContainsKey(1));
+        Assert.Equal([3], tables.DownStars[2]);
+
+        Assert.True(tables.DownStars.Remove(2, out var read));
+        tables.GiveBackDownStars(read);
+        Assert.Empty(tables.NewDownStars(5));
+        Assert.Equal([5], tables.DownStars.Keys);
+    }
+
+    [Fact]
     public void A_dragon_cast_on_an_empty_board_does_nothing_and_the_next_interval_starts_at_once()
     {
         var boss = _fixture.Spawn(BossKind.Dragon, skill => skill.skillInterval = new ValueGrowable(7, 0));

@@ -29,6 +29,34 @@ public sealed class BossTables
     /// <summary>The ten values in [0, 1] the rune of each level is read from; empty until a match seed is given.</summary>
     public List<float> States { get; } = new();
 
+    // The star-loss lists of entries taken out, emptied, for later entries.
+    private readonly Stack<List<int>> _spareDownStars = new();
+
+    /// <summary>The boss's star-loss entry made anew, empty, on a list an entry taken out gave back; its earlier entry is given back.</summary>
+    public List<int> NewDownStars(int bossKey)
+    {
+        ForgetDownStars(bossKey);
+        var slots = _spareDownStars.Count > 0 ? _spareDownStars.Pop() : new List<int>();
+        DownStars[bossKey] = slots;
+        return slots;
+    }
+
+    /// <summary>Takes out the boss's star-loss entry, if any, and gives its list back.</summary>
+    public void ForgetDownStars(int bossKey)
+    {
+        if (DownStars.Remove(bossKey, out var slots))
+        {
+            GiveBackDownStars(slots);
+        }
+    }
+
+    /// <summary>A star-loss list taken out of the entries and read goes back, emptied, for a later entry.</summary>
+    public void GiveBackDownStars(List<int> slots)
+    {
+        slots.Clear();
+        _spareDownStars.Push(slots);
+    }
+
     /// <summary>Draws the ten rune values from the seed: both peers of a match give the same seed.</summary>
     public void SeedRandomValues(int seed)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
 using game.effects;
 using game.network.client;
 using game.units.heroes;
@@ -26,7 +27,7 @@ public sealed class DragonController : BossBehaviour
     private readonly List<HeroController> _targets = new();
 
     // The targets as the strike began, walked while a lost star may change the board.
-    [NonSerialized] private readonly List<HeroController> _striking = new();
+    [NonSerialized] private readonly List<HeroController> _striking = new(CharacterController.kUnitListRoom);
 
     public IReadOnlyList<HeroController> Targets => _targets;
 
@@ -63,7 +64,11 @@ public sealed class DragonController : BossBehaviour
         Controller.StopMoving();
         SetFlying(false);
         PickTargetHeroes(_targets);
-        Tables.DownStars[BossKey] = _targets.Select(hero => hero.slot?.id ?? -1).ToList();
+        var slots = Tables.NewDownStars(BossKey);
+        foreach (var hero in _targets)
+        {
+            slots.Add(hero.slot?.id ?? -1);
+        }
         return true;
     }
 
@@ -95,7 +100,7 @@ public sealed class DragonController : BossBehaviour
             }
             _striking.Clear();
             _targets.Clear();
-            Tables.DownStars.Remove(BossKey);
+            Tables.ForgetDownStars(BossKey);
         }
         Controller.SetAnimatorBool(BossController.SkillParam, false);
         ResumeMovingAfter(kResumeSeconds);
@@ -159,6 +164,7 @@ public sealed class DragonController : BossBehaviour
             {
                 BattleAuthority.Current.SendToAll(Controller.viewId, CallRestoreDownStarRPCName, slot);
             }
+            Tables.GiveBackDownStars(slots);
         }
     }
 
@@ -167,19 +173,19 @@ public sealed class DragonController : BossBehaviour
         base.OnDespawn();
         if (!Disconnecting)
         {
-            Tables.DownStars.Remove(BossKey);
+            Tables.ForgetDownStars(BossKey);
         }
     }
 
     public override void OnDead()
     {
         base.OnDead();
-        Tables.DownStars.Remove(BossKey);
+        Tables.ForgetDownStars(BossKey);
     }
 
     public override void OnEndPath()
     {
         base.OnEndPath();
-        Tables.DownStars.Remove(BossKey);
+        Tables.ForgetDownStars(BossKey);
     }
 }

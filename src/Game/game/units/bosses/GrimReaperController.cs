@@ -21,7 +21,7 @@ public sealed class GrimReaperController : BossBehaviour
     public SceneObject? skillVFX;
 
     private readonly Dictionary<int, DeathMark> _marks = new();
-    [NonSerialized] private readonly List<HeroController> _picked = new();
+    [NonSerialized] private readonly List<HeroController> _picked = new(CharacterController.kUnitListRoom);
     private Action? _endCast;
 
     /// <summary>The marks by hero instance id.</summary>

@@ -22,7 +22,7 @@ public sealed class OrcController : BossBehaviour
 
     private readonly Dictionary<int, OrcStun> _stuns = new();
     private readonly List<HeroController> _stunnedHeroes = new();
-    [NonSerialized] private readonly List<HeroController> _picked = new();
+    [NonSerialized] private readonly List<HeroController> _picked = new(CharacterController.kUnitListRoom);
 
     public IReadOnlyList<HeroController> StunnedHeroes => _stunnedHeroes;
 

@@ -29,7 +29,7 @@ public sealed class PsychoController : BossBehaviour
     public SceneObject? vfxSkill;
 
     [NonSerialized] private LateExecutionHandle? _replaceTween;
-    [NonSerialized] private readonly List<HeroController> _picked = new();
+    [NonSerialized] private readonly List<HeroController> _picked = new(CharacterController.kUnitListRoom);
     [NonSerialized] private readonly Stack<SwapChain> _spareChains = new();
     [NonSerialized] private readonly Stack<Settling> _spareSettlings = new();
 
