@@ -27,8 +27,8 @@ public partial class CharacterController : Component, INotifySource
     /// </summary>
     public const int kUnitListRoom = 16;
 
-    // The room of the board's list of mobs in play and of their sort keys: the mobs a round's waves and sent heroes
-    // put on a board at once.
+    // The room of the board's lists of mobs in play, of its own mobs and of their sort keys: the mobs a round's waves
+    // and sent heroes put on a board at once.
     private const int kMobsRoom = 64;
 
     /// <summary>Room in a match record for the board actions of a whole match (a bot match records about 80).</summary>
@@ -67,7 +67,7 @@ public partial class CharacterController : Component, INotifySource
     private readonly List<HeroController> heroes = new();
     private readonly Dictionary<int, List<HeroController>> heroesById = new();
     private HeroController? selectedHero;
-    private readonly List<MobController> ownMobs = new();
+    private readonly List<MobController> ownMobs = new(kMobsRoom);
     private readonly List<MobController> sharedMobs = new();
     private readonly List<MobController> mobs = new(kMobsRoom);
     private ProtectedInt gold;
