@@ -16,6 +16,10 @@ public sealed class VFXLink : Component
 
     private LineRenderer[]? _lines;
     private bool _followsTransforms;
+    private readonly Action _switchOff;
+
+    /// <summary>The switch-off at the end of a play between points is made with the link rather than at each play.</summary>
+    public VFXLink() => _switchOff = SwitchOff;
 
     private LineRenderer[] Lines => _lines ??= SceneObject.GetComponentsInChildren<LineRenderer>(includeInactive: true).ToArray();
 
@@ -23,7 +27,7 @@ public sealed class VFXLink : Component
     {
         _followsTransforms = false;
         SetLines(point1, point2);
-        Tweens.DelayedCall(duration, () => SceneObject.SetActive(false), ignoreTimeScale: true);
+        Tweens.RecycledDelayedCall(duration, _switchOff, ignoreTimeScale: true);
     }
 
     public void Play(Transform first, Transform second)
@@ -48,6 +52,8 @@ public sealed class VFXLink : Component
         }
         SetLines(source1.Position, source2.Position);
     }
+
+    private void SwitchOff() => SceneObject.SetActive(false);
 
     private void SetLines(Vector3 from, Vector3 to)
     {
