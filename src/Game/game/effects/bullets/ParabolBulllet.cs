@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
 using game.effects.traps;
 using game.units.heroes;
 
@@ -24,7 +25,7 @@ public sealed class ParabolBulllet : TrapBullet
     // Hides the landed bullet's object it is handed, one handler for every bullet.
     private static readonly Action<object> s_hide = static target => ((SceneObject)target).SetActive(false);
 
-    [NonSerialized] private readonly List<Collider> _near = new();
+    [NonSerialized] private readonly List<Collider> _near = new(CharacterController.kUnitListRoom);
 
     public Ease ease = Ease.Linear;
 

@@ -19,7 +19,7 @@ public sealed class LloydSkill : SkillMissle
     /// <summary>Half the size of its box collider, taken with the damage.</summary>
     public Vector3 halfExtents;
 
-    [NonSerialized] private readonly List<Collider> _overlaps = new();
+    [NonSerialized] private readonly List<Collider> _overlaps = new(CharacterController.kUnitListRoom);
 
     // The mobs a landing hits and the handlers of the fall, made once per block.
     [NonSerialized] private readonly List<MobController> _hit = new(CharacterController.kUnitListRoom);
