@@ -59,6 +59,23 @@ public sealed class LinkedEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_growth_ending_while_its_given_back_scale_tween_grows_another_mob_leaves_that_mob_growing()
+    {
+        var (first, second) = (_mobs.Launch(1000), _mobs.Launch(1000));
+        first.AddStatusEffect(MobGrowthEffect.Take(0.5f, 0.6f));
+        Host.RunSeconds(0.5);
+        Assert.Equal(1.5f, first.Transform.LocalScale.X, 3);
+
+        second.AddStatusEffect(MobGrowthEffect.Take(0.5f, 5));
+        Host.RunSeconds(0.2);
+        Assert.False(first.HasEffect(StatusEffectType.Growth));
+        Host.RunSeconds(0.4);
+
+        Assert.Equal(1.5f, second.Transform.LocalScale.X, 3);
+        Assert.Equal(1, first.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void A_knock_up_caps_its_height_and_immobilizes_until_it_ends()
     {
         var mob = _mobs.Launch(1000);

@@ -8,7 +8,7 @@ namespace game.effects.status.mob;
 /// The mob grows by half its size over 0.3 s and its maximum (and current) hit points rise by the growth fraction
 /// times its heal factor; at the end it shrinks back and its maximum returns, keeping the hit points below it. A
 /// growth taking a running one's place grows nothing more and only carries the end further. A mob leaving play gets
-/// its size back at once.
+/// its size back at once. The scale tweens are recycled ones, held by a hold that lets go of a use once it ended.
 /// </summary>
 public sealed class MobGrowthEffect : MobStatusEffect
 {
@@ -44,7 +44,7 @@ public sealed class MobGrowthEffect : MobStatusEffect
         var scale = mob.Transform.LocalScale;
         var grown = new GrowthState(mob.data.maxHp, scale)
         {
-            tween = mob.Transform.TweenScale(scale + new Vector3(kScaleStep), kScaleTime).SetEase(Ease.InBack),
+            tween = new TweenHandle(mob.Transform.RecycledScale(scale + new Vector3(kScaleStep), kScaleTime).SetEase(Ease.InBack)),
         };
         grown.onGone = gone => OnMobGone(gone, grown);
         state = grown;
@@ -60,13 +60,13 @@ public sealed class MobGrowthEffect : MobStatusEffect
             return;
         }
         var mob = Mob!;
-        grown.tween?.Kill();
-        grown.tween = null;
+        grown.tween.Kill();
+        grown.tween = default;
         if (grown.onGone is { } onGone)
         {
             mob.onDisappeared -= onGone;
             grown.onGone = null;
-            grown.tween = mob.Transform.TweenScale(grown.scale, kScaleTime).SetEase(Ease.InBack);
+            grown.tween = new TweenHandle(mob.Transform.RecycledScale(grown.scale, kScaleTime).SetEase(Ease.InBack));
         }
         mob.SetMaxHpKeepHp(grown.maxHp);
     }
@@ -76,9 +76,8 @@ public sealed class MobGrowthEffect : MobStatusEffect
     {
         mob.onDisappeared -= grown.onGone;
         grown.onGone = null;
-        grown.tween?.Pause();
-        grown.tween?.Kill();
-        grown.tween = null;
+        grown.tween.Kill();
+        grown.tween = default;
         mob.Transform.LocalScale = grown.scale;
     }
 }
