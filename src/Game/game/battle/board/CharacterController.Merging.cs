@@ -407,7 +407,7 @@ public partial class CharacterController
     {
         var to = hero.Transform.Position;
         hero.Transform.Position = from;
-        hero.Transform.TweenMove(to, kSwapDuration).SetEase(Ease.Linear);
+        hero.Transform.RecycledMove(to, kSwapDuration).SetEase(Ease.Linear);
     }
 
     private void ClearHighlight()
