@@ -9,9 +9,10 @@ namespace kolra.iap;
 /// only then reports itself ready, so no purchase can start while that list is read and none is delivered twice; a
 /// purchase is asked on the store's purchase sheet (held by the world; Decline is offered in the developer's mode of
 /// the simulated store), bought with the developer payload and delivered; a transaction the game answers complete or
-/// confirms later is finished with the store. A restore delivers again the player's finished non-consumables and
-/// subscriptions, which stay finished. It keeps the last receipt of each product and the store's clock of its last
-/// answer. Results reach the listener on the main thread.
+/// confirms later is finished with the store, and a purchase answered on the sheet is bought only once the finishes
+/// asked before it have ended. A restore delivers again the player's finished non-consumables and subscriptions,
+/// which stay finished. It keeps the last receipt of each product and the store's clock of its last answer. Results
+/// reach the listener on the main thread.
 /// </summary>
 public sealed class LocalStoreService : IStoreService
 {
@@ -19,6 +20,10 @@ public sealed class LocalStoreService : IStoreService
     private readonly Dictionary<string, IAPProduct> _products = new(StringComparer.Ordinal);
     private readonly Dictionary<string, PurchasedProduct> _receipts = new(StringComparer.Ordinal);
     private readonly HashSet<string> _finished = new(StringComparer.Ordinal);
+
+    // The finishes of the transactions confirmed so far, one after another; a purchase starts once they have ended,
+    // since the store refuses a product's purchase while the buyer's last one of it is still open.
+    private Task _finishing = Task.CompletedTask;
 
     public FakeStoreMode FakeStoreMode { get; set; }
 
@@ -68,19 +73,26 @@ public sealed class LocalStoreService : IStoreService
                 }
             });
 
-    public async void ConfirmPendingPurchase(PurchasedProduct purchase)
+    public void ConfirmPendingPurchase(PurchasedProduct purchase)
     {
         if (_finished.Contains(purchase.TransactionId))
         {
             return;
         }
+        _finishing = FinishAfter(_finishing, purchase.TransactionId);
+    }
+
+    /// <summary>Finishes the transaction with the store once the finishes asked before it have ended.</summary>
+    private static async Task FinishAfter(Task earlier, string transactionId)
+    {
+        await earlier;
         try
         {
-            await PlatformStore.FinishAsync(purchase.TransactionId);
+            await PlatformStore.FinishAsync(transactionId);
         }
         catch (CloudBackendException exception)
         {
-            Log.Error($"The store did not finish the transaction {purchase.TransactionId}: {exception.Message}");
+            Log.Error($"The store did not finish the transaction {transactionId}: {exception.Message}");
         }
     }
 
@@ -185,6 +197,7 @@ public sealed class LocalStoreService : IStoreService
         PurchasedProduct purchase;
         try
         {
+            await _finishing;
             purchase = await PlatformStore.PurchaseAsync(product.Id, developerPayload);
         }
         catch (CloudBackendException exception)

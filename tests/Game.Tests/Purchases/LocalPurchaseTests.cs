@@ -43,6 +43,35 @@ public sealed class LocalPurchaseTests : IDisposable
     }
 
     [Fact]
+    public void A_purchase_answered_as_the_last_one_ends_waits_for_its_finish_and_is_bought()
+    {
+        var manager = _store.Start();
+        var listener = new RecordingPurchaseListener();
+        manager.AddListener(listener);
+        // The next purchase is answered in the main thread's next turn, while the first one's finish is in flight.
+        listener.AfterCompleted = () =>
+        {
+            if (listener.Completed.Count == 1)
+            {
+                SynchronizationContext.Current!.Post(_ =>
+                {
+                    manager.DoPurchase(Package(GoldPack));
+                    LocalStoreService.Sheet.BuyButton.Click();
+                }, null);
+            }
+        };
+        var gold = Gold;
+
+        manager.DoPurchase(Package(GoldPack));
+        _store.Until(LocalStoreService.Sheet.BuyButton.Click, () => listener.Completed.Count + listener.Failures.Count == 2 && !manager.purchaseInProgress);
+        _store.SettleStore();
+
+        Assert.Empty(listener.Failures);
+        Assert.Equal((2, 3000d), (listener.Completed.Count, Gold - gold));
+        Assert.Equal(2, UserStore.Ins.TotalBuy);
+    }
+
+    [Fact]
     public void Stock_one_runs_out_and_only_the_purchase_making_the_total_one_is_the_first()
     {
         var tracking = RecordingTracking.Attach();

@@ -21,7 +21,14 @@ internal sealed class RecordingPurchaseListener : IPurchaseListener
 
     public void OnPurchaseFailed(IAPProduct product, PurchaseFailureReason reason) => Failures.Add(reason);
 
-    public void OnPurchaseCompleted(IAPProduct product, PurchasedProduct purchase) => Completed.Add(purchase.TransactionId);
+    /// <summary>Runs after each completion is recorded.</summary>
+    public Action? AfterCompleted { get; set; }
+
+    public void OnPurchaseCompleted(IAPProduct product, PurchasedProduct purchase)
+    {
+        Completed.Add(purchase.TransactionId);
+        AfterCompleted?.Invoke();
+    }
 
     public void OnRestorePurchaseBegin()
     {
