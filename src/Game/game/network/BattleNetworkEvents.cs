@@ -172,7 +172,7 @@ public sealed partial class BattleNetworkEvents
             Log.Warning("BattleNetworkEvents: a hero action that is no hero action package, or without a side to apply it to, was dropped.");
             return;
         }
-        var slot = side.Slots.Find(each => each.id == action.firstArgument);
+        var slot = side.SlotWithId(action.firstArgument);
         switch (action.action)
         {
             case IngameActionType.MERGE_HERO when slot?.Hero is { } hero && hero.HeroId == action.heroId:
@@ -181,7 +181,7 @@ public sealed partial class BattleNetworkEvents
             case IngameActionType.LEVEL_UP_HERO:
                 side.UpgradeHeroCard(action.heroId);
                 break;
-            case IngameActionType.CHANGE_SLOT when side.Slots.Find(each => each.id == action.secondArgument) is { } target
+            case IngameActionType.CHANGE_SLOT when side.SlotWithId(action.secondArgument) is { } target
                 && slot?.Hero is { } moved:
                 side.MoveHeroToSlot(moved, target);
                 break;

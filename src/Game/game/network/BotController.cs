@@ -291,7 +291,7 @@ public sealed class BotController : Component
         return kGiveUp;
     }
 
-    private HeroController? HeroOn(int slotId) => Board.Slots.Find(slot => slot.id == slotId)?.Hero;
+    private HeroController? HeroOn(int slotId) => Board.SlotWithId(slotId)?.Hero;
 
     private ActorSlot? FreeSlot(int slotId) => Board.FreeSlots.FirstOrDefault(slot => slot.id == slotId);
 }

@@ -57,7 +57,7 @@ public sealed class HeroNetworkSync : Component, INetworkInstantiated, INetworkS
         }
         var slotId = reader.Int();
         if (slotId != kNoSlot && hero.side is { } side && hero.slot?.id != slotId
-            && side.Slots.Find(slot => slot.id == slotId) is { } target)
+            && side.SlotWithId(slotId) is { } target)
         {
             if (target.Hero is { } other)
             {

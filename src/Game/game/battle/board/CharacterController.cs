@@ -174,6 +174,19 @@ public partial class CharacterController : Component, INotifySource
 
     public IReadOnlyList<ActorSlot> FreeSlots => freeSlots;
 
+    /// <summary>The board's first slot with the id; none when it has no such slot.</summary>
+    public ActorSlot? SlotWithId(int slotId)
+    {
+        foreach (var slot in slots)
+        {
+            if (slot.id == slotId)
+            {
+                return slot;
+            }
+        }
+        return null;
+    }
+
     public MobController? ForcedTarget => forcedTarget;
 
     public bool AllSlotsSealed => slots.All(slot => slot.Sealed);

@@ -17,7 +17,7 @@ public sealed class SealSlotsSkill(SpellEffectConfig config, CharacterController
         sealedSlots.Clear();
         foreach (var id in data.targets)
         {
-            if (side.Slots.Find(slot => slot.id == id) is not { } slot)
+            if (side.SlotWithId(id) is not { } slot)
             {
                 continue;
             }

@@ -296,7 +296,7 @@ public abstract class BossBehaviour : Component
     }
 
     /// <summary>The board's hero standing in the slot of that id; none when the slot is empty or missing.</summary>
-    protected HeroController? HeroInSlot(int slotId) => Side?.Slots.Find(slot => slot.id == slotId)?.Hero;
+    protected HeroController? HeroInSlot(int slotId) => Side?.SlotWithId(slotId)?.Hero;
 
     protected override void Awake() => BindAnimatorEvents();
 

@@ -142,7 +142,7 @@ public sealed class PsychoController : BossBehaviour
             ReplaceHero(newHeroID, slotID, star);
             return;
         }
-        if (side.Slots.Find(slot => slot.id == slotID) is { } other)
+        if (side.SlotWithId(slotID) is { } other)
         {
             VFXManager.PlayAt(VfxType.HeroReplace, other.Transform.Position, Quaternion.Identity);
         }
@@ -151,7 +151,7 @@ public sealed class PsychoController : BossBehaviour
     /// <summary>The slot's hero leaves for the new hero at the star; the pending entry of the slot is dropped; the newcomer settles 0.3 s later.</summary>
     public void ReplaceHero(int newHeroId, byte slotId, byte star)
     {
-        if (Side is not { } side || SlotWithId(side.Slots, slotId) is not { } slot)
+        if (Side is not { } side || side.SlotWithId(slotId) is not { } slot)
         {
             return;
         }
@@ -239,7 +239,7 @@ public sealed class PsychoController : BossBehaviour
     /// <summary>The newcomer in the slot stands, shows, acts and is stunned; the board runs it, so it happens even when the boss has gone.</summary>
     private static void Settle(CharacterController side, byte slotId)
     {
-        if (SlotWithId(side.Slots, slotId) is not { Hero: { } hero } slot)
+        if (side.SlotWithId(slotId) is not { Hero: { } hero } slot)
         {
             return;
         }
@@ -248,18 +248,6 @@ public sealed class PsychoController : BossBehaviour
         hero.Skins?.ResetTint();
         hero.Resume();
         hero.AddStatusEffect(HeroStunEffect.Take(kNewcomerStunSeconds));
-    }
-
-    private static ActorSlot? SlotWithId(List<ActorSlot> slots, byte slotId)
-    {
-        foreach (var slot in slots)
-        {
-            if (slot.id == slotId)
-            {
-                return slot;
-            }
-        }
-        return null;
     }
 
     private void SetAllowMerge(bool allow)

@@ -58,7 +58,7 @@ public sealed class FahnMob : BaseHeroMobBehaviour
             }
             return;
         }
-        if (Side?.Slots.Find(slot => slot.id == slotId) is not { } slot || SkillVisual.Take(vfxSmoke) is not { } smoke)
+        if (Side?.SlotWithId(slotId) is not { } slot || SkillVisual.Take(vfxSmoke) is not { } smoke)
         {
             return;
         }
