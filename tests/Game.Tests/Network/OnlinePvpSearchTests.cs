@@ -4,6 +4,7 @@ using game.battle.modes.pvp;
 using game.network.client;
 using game.playerdata;
 using kolra.boot;
+using Backend.Contract;
 using LocalServices.Backend;
 
 namespace Game.Tests.Network;
@@ -12,6 +13,8 @@ namespace Game.Tests.Network;
 [ServicesHost]
 public sealed class OnlinePvpSearchTests : OnlinePvpPlayers
 {
+    private const int ConflictStatus = 409;
+
     /// <summary>The player connects, joins the lobby and waits in a room of its own with the rating, outside any search.</summary>
     private void WaitInOwnRoom(PvpPlayer player, int rating)
     {
@@ -74,24 +77,66 @@ public sealed class OnlinePvpSearchTests : OnlinePvpPlayers
     [Fact]
     public void A_search_cancelled_after_the_backend_registered_the_pairing_withdraws_it_and_the_next_search_plays_the_opponent_who_searched_on()
     {
+        var (alice, bob) = SearchingPlayers();
+        Until(() => Services.Backend.CallCount("match/play") == 2, "both sides registered");
+
+        var firstMatch = CancelAlicesSearch(alice);
+
+        SearchingAgainPlaysTheOpponentWhoSearchedOn(alice, bob, firstMatch);
+    }
+
+    [Fact]
+    public void A_search_cancelled_while_the_opponent_withdraws_the_pairing_before_the_backend_took_its_registration_forgets_the_match()
+    {
+        var (alice, bob) = SearchingPlayers();
+        Until(() => Services.Backend.HandledCount("match/play") == 1, "bob registered", held: player => player == alice);
+        // By the time alice's registration is handled, bob, left alone by her cancel, has withdrawn the pairing, which
+        // ends the match: the backend refuses her registration as it refuses any in an ended match, after her cancel.
+        Services.Backend.Faults.Arm("match/play",
+            BackendFault.ErrorCode((int)ResponseCode.REQUEST_ERROR, ConflictStatus) with { Delay = TimeSpan.FromSeconds(1) });
+        Until(() => Services.Backend.CallCount("match/play") == 2, "alice's registration sent");
+
+        var firstMatch = CancelAlicesSearch(alice);
+
+        SearchingAgainPlaysTheOpponentWhoSearchedOn(alice, bob, firstMatch);
+    }
+
+    /// <summary>
+    /// Two players of the online profile, which keeps the player data on the backend: alice waits in her room and bob
+    /// then searches too.
+    /// </summary>
+    private (PvpPlayer Alice, PvpPlayer Bob) SearchingPlayers()
+    {
         var (alice, bob) = (Player("alice", 1500), Player("bob", 1500));
         foreach (var player in new[] { alice, bob })
         {
-            // The online profile, which keeps the player data on the backend.
             player.Host.Enter();
             BootLoader.SelectProfile("Dev");
         }
         Enter(alice, PhaseId.PVPFindOpponent);
         Until(() => alice.InRoomWith(1) && alice.Network.IsMasterClient, "alice waiting in her room");
         Enter(bob, PhaseId.PVPFindOpponent);
-        Until(() => Services.Backend.CallCount("match/play") == 2, "both sides registered");
+        return (alice, bob);
+    }
+
+    /// <summary>
+    /// Alice cancels her search and the test waits until the backend's match is withdrawn and alice has forgotten its id;
+    /// gives the match's id. Bob, left alone, may withdraw the pairing at the backend before the answer to alice's own
+    /// registration, on which she forgets the match id, has reached her.
+    /// </summary>
+    private string CancelAlicesSearch(PvpPlayer alice)
+    {
         alice.Host.Enter();
-        var firstMatch = alice.Battle.Root.pvpMode!.matchId;
+        var match = alice.Battle.Root.pvpMode!.matchId;
         World.FindFirst<FindOpponentView>()!.CancelClicked();
-        // Bob, left alone, may withdraw the pairing at the backend before the answer to alice's own registration,
-        // on which she forgets the match id, has reached her.
-        Until(() => Services.Backend.Matches.Find(firstMatch)!.Canceled && MatchIdOf(alice) == UserSaveData.kDefaultMatchId,
+        Until(() => Services.Backend.Matches.Find(match)!.Canceled && MatchIdOf(alice) == UserSaveData.kDefaultMatchId,
             "the withdrawn pairing, forgotten by alice");
+        return match;
+    }
+
+    /// <summary>Alice, who cancelled her search of the first match and never played it, searches again and plays bob, who searched on, in a match of its own.</summary>
+    private void SearchingAgainPlaysTheOpponentWhoSearchedOn(PvpPlayer alice, PvpPlayer bob, string firstMatch)
+    {
         alice.Host.Enter();
         Assert.DoesNotContain(alice.PhaseTimes, change => change.Phase == PhaseId.PVPPlay);
 
@@ -105,7 +150,7 @@ public sealed class OnlinePvpSearchTests : OnlinePvpPlayers
         Assert.Equal(nextMatch, bob.Battle.Root.pvpMode!.matchId);
         Assert.False(Services.Backend.Matches.Find(nextMatch)!.Closed);
         Assert.Equal(2, Services.Backend.Matches.Find(nextMatch)!.Sides.Count);
-        // Two registrations a match, none refused.
+        // Two registrations a match.
         Assert.Equal(4, Services.Backend.CallCount("match/play"));
     }
 

@@ -324,8 +324,9 @@ public abstract class FindOpponentState : PhaseState
 
     /// <summary>
     /// Whether the search goes on after the backend answered its registration of the pairing in the match. It does not
-    /// when the search was given up meanwhile (a registration the backend took is then withdrawn there and the match no
-    /// longer kept for the next search), nor when the backend refused it: a refused team returns to the lobby and
+    /// when the search was given up meanwhile: the match is then no longer kept for the next search, whether the
+    /// backend took the registration (it is withdrawn there) or refused it (the opponent may have withdrawn the pairing
+    /// first, which ends the match). Nor does it when the backend refused it: a refused team returns to the lobby and
     /// reloads the heroes, any other refusal abandons the match. Once taken, leaving the phase before the match starts
     /// withdraws the registration.
     /// </summary>
@@ -333,13 +334,16 @@ public abstract class FindOpponentState : PhaseState
     {
         if (givenUp)
         {
-            if (answer.code == ResponseCode.SUCCESS && GlobalConfig.StoreRemoteData)
+            if (GlobalConfig.StoreRemoteData)
             {
                 if (UserSaveData.Ins.matchId == matchId)
                 {
                     UserSaveData.Ins.matchId = UserSaveData.kDefaultMatchId;
                 }
-                GameService.MatchCanceled();
+                if (answer.code == ResponseCode.SUCCESS)
+                {
+                    GameService.MatchCanceled();
+                }
             }
             return false;
         }
