@@ -6,7 +6,9 @@ using game.network;
 using game.network.client;
 using game.network.packages;
 using game.playerdata;
+using kolra.boot;
 using kolra.userdata.stats;
+using LocalServices.Backend;
 
 namespace Game.Tests.Network;
 
@@ -154,6 +156,43 @@ public sealed class BotMatchSearchTests : OnlinePvpPlayers
         Until(() => player.Phases.CurrentPhaseId == PhaseId.Stand, "the way back without a match id");
 
         Assert.Equal(plays, Services.Backend.CallCount("match/play"));
+    }
+
+    [Theory]
+    [InlineData(PhaseId.PVPFindOpponentOffline)]
+    [InlineData(PhaseId.CoopFindOpponentOffline)]
+    public void A_search_left_after_it_asked_the_backend_to_register_its_bot_match_withdraws_it_and_the_next_search_plays_a_new_one(PhaseId search)
+    {
+        var player = Player("ann", 1500);
+        player.Host.Enter();
+        // The default profile, which keeps the player data on the backend and registers bot matches there.
+        BootLoader.SelectProfile("Local");
+        var root = player.Battle.Root;
+        root.coopMode!.mainCharacter = player.Battle.Main;
+        BaseGameMode mode = search == PhaseId.CoopFindOpponentOffline ? root.coopMode : root.pvpMode!;
+        // The PvP search is left while the backend still registers its match; the co-op one once it took the
+        // registration, while the partner's assets load.
+        Services.Backend.Faults.Arm("match/play", BackendFault.Slow(TimeSpan.FromSeconds(0.5)));
+        Enter(player, search);
+        Until(() => search == PhaseId.CoopFindOpponentOffline ? FindOpponentView.opponentHeroes is not null : Services.Backend.CallCount("match/play") == 1,
+            "the registration asked");
+        var firstMatch = mode.matchId;
+        player.Phases.ChangePhase(PhaseId.Stand);
+        Until(() => Services.Backend.Matches.Find(firstMatch)!.Canceled && StoredMatchId(player) == UserSaveData.kDefaultMatchId,
+            "the withdrawn registration, forgotten by the player");
+
+        Search(player, search);
+
+        Assert.NotEqual(firstMatch, mode.matchId);
+        Assert.Equal(2, Services.Backend.CallCount("match/play"));
+        Assert.False(Services.Backend.Matches.Find(mode.matchId)!.Closed);
+        Assert.DoesNotContain(player.PhaseTimes.SkipLast(1), change => change.Phase is PhaseId.PVPPlay or PhaseId.CoopPlay);
+    }
+
+    private static string StoredMatchId(PvpPlayer player)
+    {
+        player.Host.Enter();
+        return UserSaveData.Ins.matchId;
     }
 
     [Fact]

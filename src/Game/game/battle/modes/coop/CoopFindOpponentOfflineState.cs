@@ -55,6 +55,6 @@ public sealed class CoopFindOpponentOfflineState : BotMatchFindState
         manager.UseRoom(null);
         BotMatchRecords.HandOver(mode.mainCharacter!, partner, record);
         partner.UserId = BotMatchRecords.OpponentIdOf(record);
-        manager.PhaseManager.ChangePhase(PhaseId.CoopPlay);
+        StartPlay(manager.PhaseManager, PhaseId.CoopPlay);
     }
 }

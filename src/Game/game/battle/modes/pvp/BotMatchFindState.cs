@@ -10,11 +10,14 @@ namespace game.battle.modes.pvp;
 /// The base of the bot-match find phases: entering starts the phase's search and, unless the search says otherwise,
 /// shows the find-opponent view with the deck in use; leaving cancels the search, so a late answer starts no match,
 /// and leaves the view. The record handed to the bot is kept. While the player data is kept by the backend, a phase
-/// registers its bot match there before it starts, so that the backend decides the match's end and pays it.
+/// registers its bot match there before it starts, so that the backend decides the match's end and pays it; a search
+/// left after the backend took the registration, before its match started, withdraws it there and no longer keeps the
+/// match for the next search.
 /// </summary>
 public abstract class BotMatchFindState : PhaseState
 {
     private CancellationTokenSource? _cancel;
+    private string? _registeredMatch;
 
     /// <summary>The record handed to the bot; none before a search ends.</summary>
     public GameMatchData? RecordedMatch { get; protected set; }
@@ -32,6 +35,7 @@ public abstract class BotMatchFindState : PhaseState
     {
         base.OnEnter(args);
         RecordedMatch = null;
+        _registeredMatch = null;
         _cancel = new CancellationTokenSource();
         Search = FindRecordedProfile(_cancel);
         if (ShowsView)
@@ -45,6 +49,11 @@ public abstract class BotMatchFindState : PhaseState
     {
         base.OnExit();
         _cancel?.Cancel();
+        if (_registeredMatch is { } registered)
+        {
+            _registeredMatch = null;
+            ForgetMatch(registered, withdraw: true);
+        }
         FindOpponentView.Leave();
     }
 
@@ -53,7 +62,8 @@ public abstract class BotMatchFindState : PhaseState
     /// one) set on the mode with the opponent as its profile, then the start with the deck in use and useBotProfile
     /// true. True when the match may start. Without a match id, or with a team the backend finds invalid, the phase goes
     /// back to the stand with its popup; another refusal drops the match and keeps the view searching. False as well
-    /// when the phase was left meanwhile.
+    /// when the phase was left meanwhile; once the backend answered, the match is then no longer kept for the next
+    /// search, and a registration the backend took is withdrawn there.
     /// </summary>
     protected async Task<bool> RegisterMatch(BaseGameMode mode, string opponentId, GameType type, CancellationTokenSource cancel)
     {
@@ -73,6 +83,7 @@ public abstract class BotMatchFindState : PhaseState
         var answer = await GameService.RequestPlayMatch(matchId, UserSaveData.Ins.UsingDeck, opponentId, type, true);
         if (cancel.IsCancellationRequested)
         {
+            ForgetMatch(matchId, withdraw: answer.code == ResponseCode.SUCCESS);
             return false;
         }
         if (answer.code == ResponseCode.TEAM_INVALID)
@@ -88,7 +99,28 @@ public abstract class BotMatchFindState : PhaseState
             GameService.MatchCanceled();
             return false;
         }
+        _registeredMatch = matchId;
         return true;
+    }
+
+    /// <summary>Starts the match the search found: from here on a match registered with the backend belongs to the play phase.</summary>
+    protected void StartPlay(PhaseManager phases, PhaseId play)
+    {
+        _registeredMatch = null;
+        phases.ChangePhase(play);
+    }
+
+    /// <summary>Drops the stored match id when it is still this match's and, when asked, withdraws the caller's pending match at the backend.</summary>
+    private static void ForgetMatch(string matchId, bool withdraw)
+    {
+        if (UserSaveData.Ins.matchId == matchId)
+        {
+            UserSaveData.Ins.matchId = UserSaveData.kDefaultMatchId;
+        }
+        if (withdraw)
+        {
+            GameService.MatchCanceled();
+        }
     }
 
     /// <summary>Back to the stand with the stored match id dropped; nothing is connected to leave.</summary>

@@ -122,7 +122,7 @@ public sealed class PVPFindOpponentOfflineState : BotMatchFindState
             opponent.Bot!.actionLimit = kCoachActions;
             mode.CoachMatch = false;
         }
-        manager.PhaseManager.ChangePhase(PhaseId.PVPPlay);
+        StartPlay(manager.PhaseManager, PhaseId.PVPPlay);
     }
 
     private sealed class Requested

@@ -48,6 +48,6 @@ public sealed class PVPFindOpponentProfileState : BotMatchFindState
         manager.StartPvpWithDeck();
         manager.UseRoom(null);
         BotMatchRecords.HandOver(mode.mainCharacter!, opponent, record);
-        manager.PhaseManager.ChangePhase(PhaseId.PVPPlay);
+        StartPlay(manager.PhaseManager, PhaseId.PVPPlay);
     }
 }
