@@ -1,6 +1,9 @@
+using Engine;
+using Backend.Contract.Routes;
 using Backend.Contract.Records;
 using game.battle;
 using game.battle.modes.challenge;
+using game.battle.modes.pvp;
 using game.network.client;
 using game.network.packages;
 using game.playerdata;
@@ -160,6 +163,29 @@ public sealed class ChallengeFlowTests : ChallengePlayers
 
         // Ann, left alone, wins the reward of bet 50 when ben's stake came first, else gets her own stake back.
         Assert.Contains((Account(a).Cgc, Account(b).Cgc), new[] { (kStart - 50 + 90, kStart - 50), (kStart, kStart) });
+    }
+
+    [Fact]
+    public void A_player_who_cancels_once_its_play_request_is_out_forgets_the_match_and_shows_the_backends_balance()
+    {
+        var (a, b) = (Challenger("ann"), Challenger("ben"));
+        Created(a, 50, BetCurrency.eCGC);
+        Joined(b, a, 50);
+        var matchId = (string)a.Network.Client.CurrentRoom!.CustomProperties[ClientNetwork.MATCH_ID_KEY]!;
+        Ready(a);
+        Ready(b);
+        Until(() => Prepare(a).PlayRequested, "ann's play request sent", held: player => player == b && Prepare(b).PlayRequested);
+
+        a.Host.Enter();
+        World.FindFirst<FindOpponentView>()!.CancelClicked();
+        Until(() => In(a, PhaseId.Stand) && In(b, PhaseId.Stand) && Services.Backend.Matches.Find(matchId)?.Forced == true
+            && Services.Backend.HandledCount(MatchRoutes.PlayChallenge) == 2, "ben's forced end");
+        RunGameSeconds(1);
+
+        a.Host.Enter();
+        Assert.Equal(UserSaveData.kDefaultMatchId, UserSaveData.Ins.matchId);
+        Assert.Equal(kStart - 50, Account(a).Cgc);
+        Assert.Equal(Account(a).Cgc, CGC.Value);
     }
 
     [Fact]

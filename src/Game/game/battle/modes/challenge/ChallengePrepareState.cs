@@ -25,8 +25,9 @@ namespace game.battle.modes.challenge;
 /// closes and hides the room, and the peers exchange room event 0 before both enter <see cref="PhaseId.ChallengePlay"/>.
 /// The other player leaving cancels the match before the request, or ends it with <c>ForceChallengeEnd</c> after it,
 /// whose answer gives the local IGC and CGC the backend's balances. This player's own lost connection abandons the
-/// challenge on this client: the lobby shows with a notice, a match whose play request was not sent is cancelled,
-/// and a sent request's answer still gives the local CGC the backend's balance.
+/// challenge on this client: the lobby shows with a notice, the saved match id is dropped, a match whose play request
+/// was not sent is cancelled, and a sent request's answer still gives the local CGC the backend's balance. Leaving
+/// the phase otherwise before the match starts (the view's cancel button) abandons it the same way, without the notice.
 /// </summary>
 public sealed class ChallengePrepareState : PhaseState
 {
@@ -45,6 +46,9 @@ public sealed class ChallengePrepareState : PhaseState
     private bool playRequested;
     private Task<RequestChallengeResult>? playRequest;
 
+    /// <summary>Whether this prepare's match was started or given up by one of its own paths; while it is not, leaving the phase gives it up.</summary>
+    private bool _settled = true;
+
     public override PhaseId Id => PhaseId.ChallengePrepare;
 
     /// <summary>Whether the backend play request was sent in this prepare phase.</summary>
@@ -58,6 +62,7 @@ public sealed class ChallengePrepareState : PhaseState
     {
         base.OnEnter(args);
         _phaseCancel = new CancellationTokenSource();
+        _settled = true;
         playRequested = false;
         playRequest = null;
         room = ChallengeLobbyState.Room;
@@ -82,12 +87,17 @@ public sealed class ChallengePrepareState : PhaseState
         opponentId = RoomMatchPreparation.SetupOpponent(mode, serviceRoom.GetOtherPlayer());
         Network.OnPlayerLeftRoom(OnPlayerLeftRoom);
         Network.SetDisconnectedCallback(OnDisconnected);
+        _settled = false;
         _ = PrepareToReady(room);
     }
 
     public override void OnExit()
     {
         _phaseCancel.Cancel();
+        if (!_settled)
+        {
+            _ = GiveUp();
+        }
         RoomMatchPreparation.StopRoomCallbacks();
         Network.SetDisconnectedCallback(null);
         FindOpponentView.Leave();
@@ -144,6 +154,7 @@ public sealed class ChallengePrepareState : PhaseState
 
     private void CannotStart()
     {
+        _settled = true;
         ForgetMatch();
         BackToLobby();
         ConfirmationPopup.ShowInfo(TextHelpers.Translate(ScriptTerms.TXT_INFORMATION, false), TextHelpers.Translate(ScriptTerms.TXT_CANT_START_CHALLENGE, false));
@@ -164,6 +175,7 @@ public sealed class ChallengePrepareState : PhaseState
             main.online = true;
         }
         manager.UseRoom(Network);
+        _settled = true;
         manager.PhaseManager.ChangePhase(PhaseId.ChallengePlay);
     }
 
@@ -194,10 +206,21 @@ public sealed class ChallengePrepareState : PhaseState
 
     private async Task OnOwnConnectionLost()
     {
-        var request = playRequest;
-        ForgetMatch();
+        var givingUp = GiveUp();
         BackToLobby();
         ConfirmationPopup.ShowInfo(TextHelpers.Translate(ScriptTerms.TXT_INFORMATION, false), TextHelpers.Translate(kConnectionLostTerm, false));
+        await givingUp;
+    }
+
+    /// <summary>
+    /// Gives the match up on this client: the saved match id is dropped, a match whose play request was not sent is
+    /// cancelled, and a sent request's answer still gives the local CGC the backend's balance.
+    /// </summary>
+    private async Task GiveUp()
+    {
+        _settled = true;
+        var request = playRequest;
+        ForgetMatch();
         if (request is null)
         {
             GameService.MatchCanceled();
@@ -212,6 +235,7 @@ public sealed class ChallengePrepareState : PhaseState
 
     private async Task OnOpponentLeft()
     {
+        _settled = true;
         var requested = playRequested;
         var request = playRequest;
         var matchId = mode?.matchId ?? string.Empty;
