@@ -172,7 +172,7 @@ public sealed class BotMatchSearchTests : OnlinePvpPlayers
         BaseGameMode mode = search == PhaseId.CoopFindOpponentOffline ? root.coopMode : root.pvpMode!;
         // The PvP search is left while the backend still registers its match; the co-op one once it took the
         // registration, while the partner's assets load.
-        Services.Backend.Faults.Arm("match/play", BackendFault.Slow(TimeSpan.FromSeconds(0.5)));
+        Services.Backend.Faults.Arm("match/play", BackendFault.Slow(TimeSpan.FromSeconds(2)));
         Enter(player, search);
         Until(() => search == PhaseId.CoopFindOpponentOffline ? FindOpponentView.opponentHeroes is not null : Services.Backend.CallCount("match/play") == 1,
             "the registration asked");
