@@ -336,14 +336,7 @@ public abstract class FindOpponentState : PhaseState
         {
             if (GlobalConfig.StoreRemoteData)
             {
-                if (UserSaveData.Ins.matchId == matchId)
-                {
-                    UserSaveData.Ins.matchId = UserSaveData.kDefaultMatchId;
-                }
-                if (answer.code == ResponseCode.SUCCESS)
-                {
-                    GameService.MatchCanceled();
-                }
+                BotMatchRecords.ForgetMatch(matchId, withdraw: answer.code == ResponseCode.SUCCESS);
             }
             return false;
         }

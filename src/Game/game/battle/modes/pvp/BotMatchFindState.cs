@@ -52,7 +52,7 @@ public abstract class BotMatchFindState : PhaseState
         if (_registeredMatch is { } registered)
         {
             _registeredMatch = null;
-            ForgetMatch(registered, withdraw: true);
+            BotMatchRecords.ForgetMatch(registered, withdraw: true);
         }
         FindOpponentView.Leave();
     }
@@ -83,7 +83,7 @@ public abstract class BotMatchFindState : PhaseState
         var answer = await GameService.RequestPlayMatch(matchId, UserSaveData.Ins.UsingDeck, opponentId, type, true);
         if (cancel.IsCancellationRequested)
         {
-            ForgetMatch(matchId, withdraw: answer.code == ResponseCode.SUCCESS);
+            BotMatchRecords.ForgetMatch(matchId, withdraw: answer.code == ResponseCode.SUCCESS);
             return false;
         }
         if (answer.code == ResponseCode.TEAM_INVALID)
@@ -108,19 +108,6 @@ public abstract class BotMatchFindState : PhaseState
     {
         _registeredMatch = null;
         phases.ChangePhase(play);
-    }
-
-    /// <summary>Drops the stored match id when it is still this match's and, when asked, withdraws the caller's pending match at the backend.</summary>
-    private static void ForgetMatch(string matchId, bool withdraw)
-    {
-        if (UserSaveData.Ins.matchId == matchId)
-        {
-            UserSaveData.Ins.matchId = UserSaveData.kDefaultMatchId;
-        }
-        if (withdraw)
-        {
-            GameService.MatchCanceled();
-        }
     }
 
     /// <summary>Back to the stand with the stored match id dropped; nothing is connected to leave.</summary>

@@ -58,6 +58,19 @@ public static class BotMatchRecords
         return answer.matchId;
     }
 
+    /// <summary>Drops the stored match id when it is still this match's and, when asked, withdraws the caller's pending match at the backend.</summary>
+    public static void ForgetMatch(string matchId, bool withdraw)
+    {
+        if (UserSaveData.Ins.matchId == matchId)
+        {
+            UserSaveData.Ins.matchId = UserSaveData.kDefaultMatchId;
+        }
+        if (withdraw)
+        {
+            GameService.MatchCanceled();
+        }
+    }
+
     /// <summary>
     /// The main side records this match at the player's rank score, the side's bot takes the record and the side shows
     /// the record's map skin.
