@@ -29,6 +29,9 @@ public sealed class LeaderboardsShowcase : FromLobbyShowcase
     /// <summary>Frames the seeding or a page may take: generous, as a run without a window steps its frames as fast as it can.</summary>
     private const int kLoadFrames = 6000;
 
+    /// <summary>Frames the seeding of the 59 other players may take: a few hundred requests, on a busy database too.</summary>
+    private const int kSeedFrames = 20_000;
+
     private Task _seeding = Task.CompletedTask;
     private (string Id, GameScoreServiceClient Client)? _firstOther;
 
@@ -52,7 +55,7 @@ public sealed class LeaderboardsShowcase : FromLobbyShowcase
             BootLoader.SelectProfile();
             _seeding = SeedOthers();
         });
-        WaitUntil("the other players' scores are in", () => _seeding.IsCompleted, kLoadFrames);
+        WaitUntil("the other players' scores are in", () => _seeding.IsCompleted, kSeedFrames);
         Assert("the seeding went through", () => _seeding.IsCompletedSuccessfully);
         EnterLobbyAsGuest();
         Step("the guest reports its score and makes a friend", () => _seeding = SeedPlayer());
@@ -91,27 +94,28 @@ public sealed class LeaderboardsShowcase : FromLobbyShowcase
     }
 
     /// <summary>
-    /// Signs the other players in one by one, each reporting to both boards, and signs the last one out, so that the
+    /// Signs the other players in side by side, each reporting to both boards, and signs the last one out, so that the
     /// boot finds nobody signed in.
     /// </summary>
     private async Task SeedOthers()
     {
         var baseUrl = ((GameScoreServiceClient)SocialWrapper.Service!).BaseUrl;
-        for (var place = 1; place <= kRows; place++)
-        {
-            if (place == kPlayerPlace)
-            {
-                continue;
-            }
-            var user = await CloudBackend.Auth.SignInAnonymouslyAsync();
-            var name = RandomPlayerNames.names[place % RandomPlayerNames.names.Count];
-            var other = new GameScoreServiceClient(baseUrl, () => user.TokenAsync(false)!, () => name, static _ => { });
-            await other.SignIn();
-            await other.ReportScore(Score(place), ScoreBoardsPanel.kGameBoard);
-            await LeaderboardRestAPI.ReportScoreAsync(user.UserId, ScoreBoardsPanel.kWebBoard, (ulong)Score(place), name, string.Empty);
-            _firstOther ??= (user.UserId, other);
-        }
+        var others = await Task.WhenAll(Enumerable.Range(1, kRows).Where(static place => place != kPlayerPlace)
+            .Select(place => SeedOther(baseUrl, place)));
+        _firstOther = others[0];
         CloudBackend.Auth.SignOut();
+    }
+
+    /// <summary>Signs one other player in, who reports the score of its place to both boards.</summary>
+    private static async Task<(string Id, GameScoreServiceClient Client)> SeedOther(string baseUrl, int place)
+    {
+        var user = await CloudBackend.Auth.SignInAnonymouslyAsync();
+        var name = RandomPlayerNames.names[place % RandomPlayerNames.names.Count];
+        var other = new GameScoreServiceClient(baseUrl, () => user.TokenAsync(false)!, () => name, static _ => { });
+        await other.SignIn();
+        await other.ReportScore(Score(place), ScoreBoardsPanel.kGameBoard);
+        await LeaderboardRestAPI.ReportScoreAsync(user.UserId, ScoreBoardsPanel.kWebBoard, (ulong)Score(place), name, string.Empty);
+        return (user.UserId, other);
     }
 
     /// <summary>The signed-in guest reports to both boards and befriends the first other player, who befriends the guest back.</summary>
