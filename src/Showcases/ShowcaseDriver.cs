@@ -12,6 +12,7 @@ public sealed class ShowcaseDriver : Component
     private Showcase? _showcase;
     private int _index;
     private int _waitedFrames;
+    private int _waitAllowance = 1;
 
     public bool Finished { get; private set; }
 
@@ -21,10 +22,13 @@ public sealed class ShowcaseDriver : Component
 
     /// <summary>
     /// Loads a fresh scene for the showcase, builds it and returns the driver that plays it. The world runs without an
-    /// environment profile unless the run or the showcase selects one: its profile settings read as off.
+    /// environment profile unless the run or the showcase selects one: its profile settings read as off. Each wait
+    /// gets <paramref name="waitAllowance"/> times its frame limit: a run without a window steps its frames as fast as
+    /// the services answer, many more a second than a window's, so it gives the waits on services more frames.
     /// </summary>
-    public static ShowcaseDriver Load(World world, Showcase showcase)
+    public static ShowcaseDriver Load(World world, Showcase showcase, int waitAllowance = 1)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(waitAllowance, 1);
         GlobalConfig.RunWithoutProfile();
         var sceneName = "showcase:" + showcase.Name;
         SceneRegistry.Register(sceneName, scene =>
@@ -35,6 +39,7 @@ public sealed class ShowcaseDriver : Component
         world.LoadScene(sceneName);
         var driver = new SceneObject("Showcase driver").AddComponent<ShowcaseDriver>();
         driver._showcase = showcase;
+        driver._waitAllowance = waitAllowance;
         // A showcase may go on through the scenes the game loads (the boot leads to the lobby).
         driver.SceneObject.DontDestroyOnLoad();
         return driver;
@@ -65,9 +70,9 @@ public sealed class ShowcaseDriver : Component
                 Advance();
                 return;
             }
-            if (++_waitedFrames > step.MaxFrames)
+            if (++_waitedFrames > step.MaxFrames * _waitAllowance)
             {
-                throw new ShowcaseFailedException(_showcase.Name, step.Name, $"still waiting after {step.MaxFrames} frames");
+                throw new ShowcaseFailedException(_showcase.Name, step.Name, $"still waiting after {step.MaxFrames * _waitAllowance} frames");
             }
         }
         catch (ShowcaseFailedException failure)

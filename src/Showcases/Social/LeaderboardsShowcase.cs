@@ -29,9 +29,6 @@ public sealed class LeaderboardsShowcase : FromLobbyShowcase
     /// <summary>Frames the seeding or a page may take: generous, as a run without a window steps its frames as fast as it can.</summary>
     private const int kLoadFrames = 6000;
 
-    /// <summary>Frames the seeding of the 59 other players may take: a few hundred requests, on a busy database too.</summary>
-    private const int kSeedFrames = 20_000;
-
     private Task _seeding = Task.CompletedTask;
     private (string Id, GameScoreServiceClient Client)? _firstOther;
 
@@ -43,11 +40,6 @@ public sealed class LeaderboardsShowcase : FromLobbyShowcase
     public static ScoreBoardsPanel Boards => World.FindFirst<LeaderboardView>()?.scoreBoards
         ?? throw new InvalidOperationException("The game has no ranking screen with score boards.");
 
-    /// <summary>The service work under way: the seeding, the boards' loads and the picture downloads.</summary>
-    public Task Pending => World.FindFirst<LeaderboardView>()?.scoreBoards is { } boards
-        ? Task.WhenAll(_seeding, boards.Loading, (SocialWrapper.Service as GameScoreServiceClient)?.PicturesLoading ?? Task.CompletedTask)
-        : _seeding;
-
     public override void Build(Scene scene)
     {
         Step("59 other players report their scores", () =>
@@ -55,7 +47,7 @@ public sealed class LeaderboardsShowcase : FromLobbyShowcase
             BootLoader.SelectProfile();
             _seeding = SeedOthers();
         });
-        WaitUntil("the other players' scores are in", () => _seeding.IsCompleted, kSeedFrames);
+        WaitUntil("the other players' scores are in", () => _seeding.IsCompleted, kLoadFrames);
         Assert("the seeding went through", () => _seeding.IsCompletedSuccessfully);
         EnterLobbyAsGuest();
         Step("the guest reports its score and makes a friend", () => _seeding = SeedPlayer());

@@ -22,7 +22,13 @@ internal static class LobbyShowcaseRun
     private static readonly TimeSpan s_ioWait = TimeSpan.FromMilliseconds(1);
 
     /// <summary>
-    /// Steps the showcase to its end within the frames; it must finish without a failure. <paramref name="prepare"/>
+    /// How many times their frame limits the showcase's waits and the whole run get: the frames pass as fast as the
+    /// loopback services answer, so a busy machine spends many more of them on each answer than a window does.
+    /// </summary>
+    private const int kWaitAllowance = 4;
+
+    /// <summary>
+    /// Steps the showcase to its end within the frames (times the allowance); it must finish without a failure. <paramref name="prepare"/>
     /// sees the services before the showcase loads, <paramref name="afterwards"/> the world once it has ended.
     /// </summary>
     public static void ToEnd(Showcase showcase, Action? afterwards = null, int maxFrames = 9000, Action<LocalBackend>? prepare = null)
@@ -37,8 +43,8 @@ internal static class LobbyShowcaseRun
             CloudBackend.Auth.SignOut();
             BootRun.Configure(backend.Host, backend.Services, PlayerGame.kProfile);
             prepare?.Invoke(backend);
-            var driver = ShowcaseDriver.Load(backend.Host.World, showcase);
-            for (var frame = 0; !driver.Finished && frame < maxFrames; frame++)
+            var driver = ShowcaseDriver.Load(backend.Host.World, showcase, kWaitAllowance);
+            for (var frame = 0; !driver.Finished && frame < maxFrames * kWaitAllowance; frame++)
             {
                 backend.Host.Step();
                 backend.Host.World.MainContext.WaitForWork(s_ioWait);
