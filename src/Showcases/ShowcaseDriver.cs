@@ -70,9 +70,10 @@ public sealed class ShowcaseDriver : Component
                 Advance();
                 return;
             }
-            if (++_waitedFrames > step.MaxFrames * _waitAllowance)
+            var limit = step.MaxFrames * _waitAllowance;
+            if (++_waitedFrames > limit)
             {
-                throw new ShowcaseFailedException(_showcase.Name, step.Name, $"still waiting after {step.MaxFrames * _waitAllowance} frames");
+                throw new ShowcaseFailedException(_showcase.Name, step.Name, $"still waiting after {limit} frames");
             }
         }
         catch (ShowcaseFailedException failure)

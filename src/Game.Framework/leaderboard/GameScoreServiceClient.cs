@@ -19,23 +19,12 @@ public sealed class GameScoreServiceClient(string baseUrl, Func<Task<string?>> i
     private const string IdSeparator = ",";
 
     private readonly Dictionary<string, GameScorePage> _pages = [];
-    private readonly List<Task> _pictures = [];
     private string _defaultLeaderboard = string.Empty;
 
     /// <summary>The service's address, ending in "/".</summary>
     public string BaseUrl => baseUrl;
 
     public bool DebugLog { get; set; }
-
-    /// <summary>The picture downloads under way; a completed task when none runs.</summary>
-    public Task PicturesLoading
-    {
-        get
-        {
-            _pictures.RemoveAll(download => download.IsCompleted);
-            return Task.WhenAll(_pictures);
-        }
-    }
 
     public bool Authenticated { get; private set; }
 
@@ -79,7 +68,7 @@ public sealed class GameScoreServiceClient(string baseUrl, Func<Task<string?>> i
         var profiles = answer is null ? null : Read<ProfilesAnswer>(answer)?.profiles;
         foreach (var profile in profiles ?? [])
         {
-            _pictures.Add(FetchPicture(profile));
+            _ = FetchPicture(profile);
         }
         return profiles ?? [];
     }

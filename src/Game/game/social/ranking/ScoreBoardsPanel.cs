@@ -25,10 +25,4 @@ public sealed class ScoreBoardsPanel : Component
     public UISocialTopLeaderboardOSA? socialTop;
     public UISocialCenterLeaderboard? socialCenter;
     public UISocialMyLeaderboardRecord? socialMine;
-
-    /// <summary>The widgets' loads under way, or finished tasks.</summary>
-    public Task Loading => Task.WhenAll(new[]
-    {
-        webTop?.Loading, socialTop?.Loading, webCenter?.Loading, socialCenter?.Loading, webMine?.Loading, socialMine?.Loading,
-    }.OfType<Task>());
 }
