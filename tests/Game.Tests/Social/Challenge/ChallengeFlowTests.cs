@@ -175,8 +175,12 @@ public sealed class ChallengeFlowTests : ChallengePlayers
         Ready(a);
         Ready(b);
         Until(() => Prepare(a).PlayRequested, "ann's play request sent", held: player => player == b && Prepare(b).PlayRequested);
+        // Both stakes are taken before ann cancels, while neither game has seen its answer: ben's forced end then
+        // comes after ann's stake, however late ann's request reaches the backend on a busy machine.
+        Until(() => Services.Backend.HandledCount(MatchRoutes.PlayChallenge) == 2, "both stakes taken", held: player => Prepare(player).PlayRequested);
 
         a.Host.Enter();
+        Assert.True(In(a, PhaseId.ChallengePrepare));
         World.FindFirst<FindOpponentView>()!.CancelClicked();
         Until(() => In(a, PhaseId.Stand) && In(b, PhaseId.Stand) && Services.Backend.Matches.Find(matchId)?.Forced == true
             && Services.Backend.HandledCount(MatchRoutes.PlayChallenge) == 2, "ben's forced end");
