@@ -1,19 +1,20 @@
 #!/usr/bin/env bash
 # Runs the whole suite in each soak configuration: ten test order seeds, three faked clocks (a year's end, a leap day
-# in the earliest time zone, a daylight-saving change) and a machine kept busy by stress-ng. Fails, naming the
-# configuration, when any run fails.
-#   tests/soak.sh [seeds|time|stress|all]    (default all)
+# in the earliest time zone, a daylight-saving change), a machine kept busy by stress-ng and two slow backends (each
+# call held up to 100 ms, then up to 250 ms). Fails, naming the configuration, when any run fails.
+#   tests/soak.sh [seeds|time|stress|latency|all]    (default all)
 set -euo pipefail
 
 readonly GROUP="${1:-all}"
 readonly SEEDS=(1 7 42 1234 31337 65537 271828 1000003 20270101 2147483647)
 readonly STRESS_CPUS=12
+readonly LATENCIES_MS=(100 250)
 readonly ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 readonly LOGS="$ROOT/TestResults/soak"
 
 case "$GROUP" in
-    seeds|time|stress|all) ;;
-    *) echo "usage: $0 [seeds|time|stress|all]" >&2; exit 2 ;;
+    seeds|time|stress|latency|all) ;;
+    *) echo "usage: $0 [seeds|time|stress|latency|all]" >&2; exit 2 ;;
 esac
 
 names=()
@@ -100,6 +101,14 @@ run_stress()
     stop_stress
 }
 
+run_latency()
+{
+    local ms
+    for ms in "${LATENCIES_MS[@]}"; do
+        run "backend calls held up to $ms ms" env "HERODEFENCE_TEST_BACKEND_LATENCY_MS=$ms"
+    done
+}
+
 mkdir -p "$LOGS"
 echo "=== build"
 (cd "$ROOT" && dotnet build --nologo -v quiet)
@@ -108,7 +117,8 @@ case "$GROUP" in
     seeds) run_seeds ;;
     time) run_time ;;
     stress) run_stress ;;
-    all) run_seeds; run_time; run_stress ;;
+    latency) run_latency ;;
+    all) run_seeds; run_time; run_stress; run_latency ;;
 esac
 
 echo

@@ -58,8 +58,9 @@ public sealed class PopupsShowcase : ShopPageFromLobbyShowcase
         WaitUntil("the reward popup waits in the queue while the calendar hides", () => Popups.QueueCount == 1
             && Popups.CurrentQueued == _calendar && !Popups.Visible.Any(static popup => popup.GetComponent<UIRewardQueuePopup>() is not null),
             HeroCollectionShowcase.kAnswerFrames);
-        WaitUntil("the reward popup comes in once the calendar is gone", () => Popups.CurrentQueued?.GetComponent<UIRewardQueuePopup>() is not null
-            && Popups.CurrentQueued.IsVisible && !Popups.Visible.Contains(_calendar!) && Popups.QueueCount == 0, HeroCollectionShowcase.kAnswerFrames);
+        WaitUntil("the reward popup comes in once the calendar is gone and has the backend's balances", () => Popups.CurrentQueued?.GetComponent<UIRewardQueuePopup>() is { } reward
+            && reward.Correction.IsCompleted && Popups.CurrentQueued.IsVisible && !Popups.Visible.Contains(_calendar!) && Popups.QueueCount == 0,
+            HeroCollectionShowcase.kAnswerFrames);
         WaitFrames("look at the reward", kLookFrames);
         TapText("collect it", static () => RewardPopupLook.kCollect);
         WaitUntil("the gain drawer's gold counter counts to the backend's gold", static () => RewardPopupShowcase.GoldCounter is { IsActiveAndEnabled: true } counter

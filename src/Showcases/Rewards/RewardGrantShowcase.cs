@@ -19,10 +19,11 @@ namespace Showcases.Rewards;
 /// Prizes a new guest gets one by one, each granted by the backend and reached by input: today's login-calendar gift
 /// (the calendar the lobby opens by itself), the beginner quest's sign-in step claimed on its panel, the first
 /// login-day gift from the lobby's login-gift button, and a wooden chest bought in the shop with the gold they gave.
-/// Each grant's reward popup lists what the backend gave; once a gift or the chest's prizes are collected the currency
-/// gain drawer shows the gold counter at the backend's new balance (the chest's gold gained after its price was paid),
-/// and after the chest the summon screen, opened by the lobby's Summon button, shows the common scroll balance with
-/// the chest's scroll.
+/// Each grant's reward popup lists what the backend gave; once a gift is collected the currency gain drawer shows the
+/// gold counter at the backend's new balance. The chest's popup lists the gold it drew beside the balance that paid
+/// its price and gained that gold (the drawer shows that gain only when a popup of the queue changes after it, which
+/// depends on how fast the purchase is answered), and after the chest the summon screen, opened by the lobby's Summon
+/// button, shows the common scroll balance with the chest's scroll.
 /// </summary>
 public sealed class RewardGrantShowcase : ShopPageFromLobbyShowcase
 {
@@ -73,7 +74,8 @@ public sealed class RewardGrantShowcase : ShopPageFromLobbyShowcase
             Chest(ChestShopShowcase.kWoodenChest)!.Shown!.Cells.Select(static cell => cell.Reward.currency).ToList() is [{ } gold, { } scroll]
             && gold.id == IGC.Currency!.Id && scroll.id == CommonScroll.Currency!.Id && IGC.Value == _goldBefore - kChestPrice + gold.amount.min);
         WaitFrames("look at the chest's prizes", kLookFrames);
-        CollectToGoldCounter();
+        TapText("collect the chest's prizes", static () => RewardPopupLook.kCollect);
+        WaitUntil("the chest's reward popup closes", static () => World.FindFirst<UIRewardPopup>() is null, HeroCollectionShowcase.kAnswerFrames);
         TapNamed("back to the lobby page by its tab", LobbyNames.kLobbyTab);
         WaitForLobbyPage(HeroCollectionShowcase.kAnswerFrames);
         TapNamed("press the lobby's Summon button", kSummonButton);

@@ -15,7 +15,12 @@ namespace Game.Tests.Boot;
 /// <summary>The boot scene of a profile against the local services, and the guest sign-in that boots on to the main scene.</summary>
 internal static class BootRun
 {
-    public const int kBootFrames = 900;
+    /// <summary>
+    /// The frames a boot's wait gets before it fails (a minute at 60 frames a second): a headless frame passes as soon
+    /// as the loopback I/O allows, so a boot whose sign-in and reads are answered slowly, on a busy machine, spends
+    /// many more frames than a window would.
+    /// </summary>
+    public const int kBootFrames = 3600;
 
     /// <summary>Loads the boot scene in the profile with every backend address pointed at the services, signed out of the cloud.</summary>
     public static void Boot(LocalBackend backend, string profile)

@@ -45,13 +45,13 @@ public sealed class OnlineGiftJourneyTests
         game.Screen.TapText(RewardPopupLook.kCollect);
         game.Screen.WaitUntil(() => World.FindFirst<UIRewardQueuePopup>() is null, ScreenInput.kShowFrames, "the reward popup's closing");
         game.Screen.Seconds(1);
-
         var after = backend.Accounts.Find(userId)!.Igc;
+        game.Screen.WaitUntil(() => IGC.Value == after, ScreenInput.kShowFrames, "the backend's gold in the local balance");
+
         Assert.Equal([first], claimable);
         Assert.Equal([false, true, true, true], StepsLeft());
         Assert.Equal(("x" + (after - before), "x" + (after - before)), (popup, lobbyButton));
         Assert.Contains(popup, received);
-        Assert.Equal(after, IGC.Value);
     }
 
     private static void WaitForTop<T>(ScreenInput screen) where T : Component =>

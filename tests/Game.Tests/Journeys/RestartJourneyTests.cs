@@ -41,7 +41,8 @@ public sealed class RestartJourneyTests
 
         Assert.Equal(before, PlayerState.Read());
         var again = OnlineGiftCountdown();
-        Assert.True(again <= countdown && again >= countdown - TimeSpan.FromSeconds(20),
+        // The restart's boot counts as online time: its frames pass with the loopback answers, more of them on a busy machine.
+        Assert.True(again <= countdown && again >= countdown - TimeSpan.FromSeconds(60),
             $"the online gift counts on from {countdown}, not from the start or the end: {again}");
         AssertVibrationOff(game.Screen);
 

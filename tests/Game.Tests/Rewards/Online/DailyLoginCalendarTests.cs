@@ -12,6 +12,7 @@ using game.lobby.popups;
 using game.lobby.view;
 using game.playerdata;
 using game.shop.currencies;
+using Game.Tests.Boot;
 using Game.Tests.Services;
 using game_service;
 using kolra;
@@ -58,7 +59,7 @@ public sealed class DailyLoginCalendarTests : IDisposable
     private void Claim(UIDailyLoginRewardSlot slot)
     {
         slot.claimButton!.Click();
-        _ui.Host.RunUntil(() => !slot.Claiming, 60 * 60, "the claim is answered");
+        _ui.Host.StepUntil(() => !slot.Claiming, 60 * 60, "the claim is answered");
         _ui.Seconds(1);
     }
 
@@ -124,7 +125,7 @@ public sealed class DailyLoginCalendarTests : IDisposable
         slot.claimButton!.Click();
         Assert.False(slot.claimButton.interactable);
         slot.claimButton.Click();
-        _ui.Host.RunUntil(() => !slot.Claiming, 60 * 60, "the claim is answered");
+        _ui.Host.StepUntil(() => !slot.Claiming, 60 * 60, "the claim is answered");
         _ui.Seconds(1);
 
         Assert.Equal(1, Backend.Calls(kClaimRoute));
