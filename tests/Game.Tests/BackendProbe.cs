@@ -7,7 +7,7 @@ namespace Game.Tests;
 /// The tests' filter around every backend call: it counts the calls of each route as they arrive and once they are
 /// handled, lets a test wait for a count, and
 /// answers the faults the test armed (a chosen answer, a delay on the services' clock, or an answer lost after handling);
-/// a soak run's <see cref="BackendLatency"/> delays each call once it is counted.
+/// a soak run's <see cref="BackendLatency"/> delays each call once it is counted and has taken its fault, in the order the calls came.
 /// </summary>
 public sealed class BackendProbe(LocalServicesOptions options) : IBackendCallFilter
 {
@@ -36,8 +36,8 @@ public sealed class BackendProbe(LocalServicesOptions options) : IBackendCallFil
     public async Task<BackendAnswer> Filter(string route, Func<Task<BackendAnswer>> next, CancellationToken aborted)
     {
         CountCall(route);
-        await BackendLatency.Next();
         var fault = Faults.Take(route);
+        await BackendLatency.Next();
         if (fault is { AfterHandling: false })
         {
             if (fault.Delay > TimeSpan.Zero)
