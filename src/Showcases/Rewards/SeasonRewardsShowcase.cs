@@ -38,10 +38,10 @@ public sealed class SeasonRewardsShowcase : FromLobbyShowcase
     public override void Build(Scene scene)
     {
         EnterLobbyAsGuest();
-        Assert("the day's gold waits and the rank rewards are read", static () =>
-            GameService.DailyIGCRewardData is { status: 0, igc: > 0 } && GameService.LeaderboardRewards.Count > 0);
+        WaitUntil("the day's gold waits and the rank rewards are read", static () =>
+            GameService.DailyIGCRewardData is { status: 0, igc: > 0 } && GameService.LeaderboardRewards.Count > 0, HeroCollectionShowcase.kAnswerFrames);
         TapNamed("press the lobby's ranking button", RankingLobbyButton.kText);
-        WaitUntil("the ranking screen shows its daily box", static () => World.FindFirst<LeaderboardView>() is { View.IsVisible: true }
+        WaitUntil("the ranking screen shows its daily box and the player's own row", static () => World.FindFirst<LeaderboardView>() is { View.IsVisible: true, myRecord: not null }
             && Daily is { IsActiveAndEnabled: true }, HeroCollectionShowcase.kAnswerFrames);
         TapNamed("press the ranking screen's rewards button", LeaderboardViewLook.kRewardsButton);
         WaitUntil("the rank rewards show", static () => Shown<SeasonRewardNewPopup>() is not null);
@@ -51,10 +51,9 @@ public sealed class SeasonRewardsShowcase : FromLobbyShowcase
         CloseTopPopup("close the rank rewards");
         WaitUntil("the rank rewards close", static () => Shown<SeasonRewardNewPopup>() is null);
         TapNamed("press the ranking screen's season prizes button", LeaderboardViewLook.kPrizesButton);
-        WaitUntil("the prize table shows", static () => Shown<SeasonRewardPopup>() is not null);
-        Assert("ten rows of 200 places and 510000 ZEK, for the player's place on the screen", static () => Shown<SeasonRewardPopup>() is { } popup
+        WaitUntil("the prize table shows ten rows of 200 places and 510000 ZEK, for the player's place on the screen", static () => Shown<SeasonRewardPopup>() is { } popup
             && popup.rewardTrans!.SceneObject.GetChildren().Count() == 10 && popup.slotTxt!.text == "200" && popup.totalZEKTxt!.text == "510000"
-            && popup.myRank == World.FindFirst<LeaderboardView>()!.myRank);
+            && popup.myRank == World.FindFirst<LeaderboardView>()!.myRank, HeroCollectionShowcase.kAnswerFrames);
         WaitFrames("look at the prize table", kLookFrames);
         Tap("close the prize table", static () => Shown<SeasonRewardPopup>()?.closeButton);
         WaitUntil("the prize table closes", static () => Shown<SeasonRewardPopup>() is null);
