@@ -19,10 +19,18 @@ public sealed class PlatformServicesTests : IDisposable
     private readonly LocalBackend _backend;
     private readonly RawCalls _calls;
     private readonly NotificationServiceClient _device;
+    private readonly List<LocalServices.Notifications.ScheduledNotification> _heard = [];
 
     public PlatformServicesTests()
     {
         _backend = new LocalBackend(options => options.Clock = _clock);
+        Notifications.Delivered += notification =>
+        {
+            lock (_heard)
+            {
+                _heard.Add(notification);
+            }
+        };
         _calls = new RawCalls(_backend);
         _device = new NotificationServiceClient(_backend.Services.PlatformUrl, "device-a");
         Assert.True(_backend.Run(_device.RequestPermissionAsync));
@@ -40,6 +48,22 @@ public sealed class PlatformServicesTests : IDisposable
 
     private LocalServices.Notifications.NotificationService Notifications => _backend.Services.Platform.Notifications;
 
+    /// <summary>
+    /// Delivers what has come due and gives back every notification delivered since the last call. The service's own
+    /// timer ticks every second of real time and may deliver first; either way each delivery is heard once, and none is
+    /// still on its way once <see cref="LocalServices.Notifications.NotificationService.DeliverDue"/> has returned.
+    /// </summary>
+    private List<LocalServices.Notifications.ScheduledNotification> Deliver()
+    {
+        Notifications.DeliverDue();
+        lock (_heard)
+        {
+            var heard = _heard.ToList();
+            _heard.Clear();
+            return heard;
+        }
+    }
+
     private int Schedule(NotificationServiceClient device, int minutes, string title = "Hero Defence", string body = "Come back",
         string channel = "default_channel", TimeSpan? repeat = null) =>
         _backend.Run(() => device.ScheduleAsync(s_start.AddMinutes(minutes), repeat, title, body, channel, "intent"));
@@ -53,9 +77,9 @@ public sealed class PlatformServicesTests : IDisposable
         Schedule(_device, 30, title: "Hero\nDefence", body: "Come\u0007 back");
         Schedule(_device, 90);
 
-        Assert.Empty(Notifications.DeliverDue());
+        Assert.Empty(Deliver());
         _clock.Advance(TimeSpan.FromMinutes(30));
-        var delivered = Assert.Single(Notifications.DeliverDue());
+        var delivered = Assert.Single(Deliver());
 
         Assert.Equal(("HeroDefence", "Come back", "intent", s_start.AddMinutes(30)), (delivered.Title, delivered.Body, delivered.IntentData, delivered.FireAt));
         Assert.Single(Notifications.Pending("device-a"));
@@ -103,10 +127,10 @@ public sealed class PlatformServicesTests : IDisposable
         var id = Schedule(_device, 30, repeat: TimeSpan.FromHours(1));
 
         _clock.Advance(TimeSpan.FromMinutes(30));
-        Assert.Equal(s_start.AddMinutes(30), Assert.Single(Notifications.DeliverDue()).FireAt);
+        Assert.Equal(s_start.AddMinutes(30), Assert.Single(Deliver()).FireAt);
         Assert.Equal(s_start.AddMinutes(90), Assert.Single(Notifications.Pending("device-a")).FireAt);
         _clock.Advance(TimeSpan.FromHours(2.5));
-        Assert.Single(Notifications.DeliverDue());
+        Assert.Single(Deliver());
         Assert.Equal(s_start.AddMinutes(210), Assert.Single(Notifications.Pending("device-a")).FireAt);
 
         _backend.Run(() => _device.CancelAsync(id));
