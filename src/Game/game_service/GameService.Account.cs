@@ -27,11 +27,15 @@ public static partial class GameService
     public static int ShopRefreshPrice { get => State.ShopRefreshPrice; set => State.ShopRefreshPrice = value; }
 
     /// <summary>
-    /// Signs in with the cloud identity token. On success the account's balances and stats are taken over, the
-    /// session and token expiry are stored and the session watch starts; on another code only the token is kept.
+    /// Signs in with the cloud identity token. The session watch stops while the sign-in is under way (the backend's
+    /// new session id is this sign-in's own), and answers of requests sent before or during it no longer end the
+    /// session. On success the account's balances and stats are taken over, the session and token expiry are stored
+    /// and the session watch starts; on another code only the token is kept.
     /// </summary>
     public static async Task<LoginResult> Login(string authToken)
     {
+        State.signInGeneration++;
+        StopListenSessionIdChanged();
         AuthToken = authToken;
         GameServiceAPI.Log("Login, game version " + State.version);
         LoginResult result;
@@ -54,6 +58,7 @@ public static partial class GameService
             GameServiceAPI.LogError("Login answered success without a user.");
             return new LoginResult { code = ResponseCode.EMPTY, err = "no user in the login answer" };
         }
+        State.signInGeneration++;
         TakeOverAccount(result.user);
         SetTokenExpiry(result.tokenDuration);
         ListenSessionIdChanged();

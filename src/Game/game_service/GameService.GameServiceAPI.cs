@@ -106,14 +106,18 @@ public static partial class GameService
             request.SetRequestHeader(BackendWire.PlatformHeader, Platform);
         }
 
-        /// <summary>Sends a prepared request; the body text of a success, else the failure as an exception.</summary>
-        public static async Task<string> HandleResponse(string method, string action, WebRequest request)
+        /// <summary>
+        /// Sends a prepared request; the body text of a success, else the failure as an exception. The request belongs
+        /// to the sign-in generation current when it is sent.
+        /// </summary>
+        private static async Task<string> HandleResponse(string method, string action, WebRequest request)
         {
+            var generation = State.signInGeneration;
             await request.SendAsync();
             switch (request.Result)
             {
                 case WebRequestResult.ProtocolError:
-                    throw HandleResponseError(method, action, request);
+                    throw HandleResponseError(method, action, request, generation);
                 case WebRequestResult.ConnectionError:
                 case WebRequestResult.InProgress:
                     throw new GameServiceException(ResponseCode.CONNECTION_ERROR,
@@ -127,11 +131,11 @@ public static partial class GameService
         /// The error of an error status: the server's error record when the body holds one (a success code in an error
         /// answer does not count), else one made from the status.
         /// </summary>
-        public static GameServiceException HandleResponseError(string method, string action, WebRequest request)
+        private static GameServiceException HandleResponseError(string method, string action, WebRequest request, int generation)
         {
             Log(ErrorLogPrefix + method + LogSeparator + action + LogSeparator + request.Text);
             var exception = ReadErrorBody(request.Text) ?? CreateExceptionWithoutResponse(action, request);
-            HandleException(exception);
+            HandleException(exception, generation);
             return exception;
         }
 
@@ -144,15 +148,20 @@ public static partial class GameService
                 string.Format(CultureInfo.InvariantCulture, HttpErrorFormat, action, request.ResponseCode, request.Error)),
         };
 
-        /// <summary>Raises the client's event of a session-level code (36, 401, 426, 503); other codes raise nothing.</summary>
-        public static void HandleException(GameServiceException exception)
+        /// <summary>
+        /// Raises the client's event of a session-level code (36, 401, 426, 503); other codes raise nothing. A session
+        /// that has ended (36) or moved to another device (401) is the news of the sign-in the request was sent under:
+        /// once a sign-in or sign-out has begun since, it tells nothing of the session the client holds and raises nothing.
+        /// </summary>
+        private static void HandleException(GameServiceException exception, int generation)
         {
+            var sameSignIn = generation == State.signInGeneration;
             switch (exception.code)
             {
-                case ResponseCode.INVALID_SESSION:
+                case ResponseCode.INVALID_SESSION when sameSignIn:
                     State.OnInvalidSession();
                     break;
-                case ResponseCode.LOGIN_OTHER_DEVICE:
+                case ResponseCode.LOGIN_OTHER_DEVICE when sameSignIn:
                     State.OnLoginOtherDevice();
                     break;
                 case ResponseCode.OLD_VERSION:

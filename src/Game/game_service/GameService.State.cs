@@ -159,6 +159,12 @@ public static partial class GameService
 
         public GameServicePing? pingComponent;
 
+        /// <summary>
+        /// Counts each start and end of a sign-in and each sign-out: a request's answer that the session has ended
+        /// counts only while the generation it was sent in lasts.
+        /// </summary>
+        public int signInGeneration;
+
         public Action OnServerUnderMaintenance { get; set; } = static () => { };
 
         public Action OnRequireClientUpdate { get; set; } = static () => { };

@@ -111,10 +111,12 @@ public static partial class GameService
 
     /// <summary>
     /// Ends the client side of a session: the session and broadcast watches stop, the guild and the backend token's
-    /// lifetime are forgotten (so the next boot's ping sends nothing until a sign-in), the ping stops.
+    /// lifetime are forgotten (so the next boot's ping sends nothing until a sign-in), the ping stops, and answers of
+    /// requests sent before no longer end a session.
     /// </summary>
     public static void OnLogout()
     {
+        State.signInGeneration++;
         StopListenSessionIdChanged();
         State.tokenExpiredDate = DateTimeOffset.MinValue;
         global::game.liveops.mail_news.BroadcastMessageStore.StopListening();

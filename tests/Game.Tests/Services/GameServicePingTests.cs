@@ -1,6 +1,8 @@
+using Backend.Contract.Routes;
 using Engine;
 using game_service;
 using kolra;
+using LocalServices.Backend;
 
 namespace Game.Tests.Services;
 
@@ -74,5 +76,53 @@ public class GameServicePingTests
         backend.Run(GameService.Ping);
 
         Assert.Equal([nameof(GameService.OnInvalidSession)], backend.Events);
+    }
+
+    /// <summary>
+    /// A ping's answer that its session has ended is news of the sign-in it was sent under: it ends the session it was
+    /// sent in, and nothing once a sign-in or a sign-out has begun since it left, or when it left during a sign-in.
+    /// </summary>
+    [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("a sign-in", false)]
+    [InlineData("a sign-out", false)]
+    [InlineData("a sign-in under way", false)]
+    public void A_pings_ended_session_answer_ends_the_session_only_when_no_sign_in_or_out_began_since_it_was_sent(string between, bool ends)
+    {
+        var held = new HeldCalls();
+        using var backend = new LocalBackend(options => options.BackendFilters.Add(held));
+        backend.Login();
+        var token = backend.IdToken();
+        backend.Services.Backend.Faults.Arm(PingRoute, BackendFault.ErrorCode((int)Backend.Contract.ResponseCode.INVALID_SESSION, 403));
+        held.Hold(PingRoute);
+        Task? signIn = null;
+        if (between == "a sign-in under way")
+        {
+            held.Hold(UserRoutes.Login);
+            backend.Host.Enter();
+            signIn = GameService.Login(token);
+            backend.Host.Wait(backend.Services.Backend.WhenCalled(UserRoutes.Login, 2));
+        }
+        backend.Host.Enter();
+        var ping = GameService.Ping();
+        backend.Host.Wait(backend.Services.Backend.WhenCalled(PingRoute, 1));
+
+        switch (between)
+        {
+            case "a sign-in":
+                backend.Login();
+                break;
+            case "a sign-out":
+                GameService.OnLogout();
+                break;
+            case "a sign-in under way":
+                held.Release(UserRoutes.Login);
+                backend.Host.Wait(signIn!);
+                break;
+        }
+        held.Release(PingRoute);
+        backend.Host.Wait(ping);
+
+        Assert.Equal(ends ? [nameof(GameService.OnInvalidSession)] : [], backend.Events);
     }
 }
