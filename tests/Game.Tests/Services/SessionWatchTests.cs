@@ -64,7 +64,9 @@ public class SessionWatchTests
         backend.Host.Enter();
         var signIn = GameService.Login(token);
         backend.Host.WaitFor(() => seen.Count >= 2, "the new session id on the node");
-        // The node's watches are offered the value together; the main thread takes what the game's would bring.
+        // The game's watch rests during the sign-in: the node keeps only the test's own.
+        backend.Host.Wait(backend.Services.Cloud.Database.WhenWatched(path, 1));
+        // The node's watches are offered a value together; the main thread takes what a game's watch would bring.
         backend.Host.Wait(Task.Delay(100));
         backend.Host.Step();
         held.Release(UserRoutes.Login);
