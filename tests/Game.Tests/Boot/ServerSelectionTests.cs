@@ -122,7 +122,9 @@ public sealed class ServerSelectionTests : IDisposable
             new ServiceEntry { Piority = 0, Url = "{url}" },
             new ServiceEntry { Piority = 1, Url = "{url}/" },
         ]);
-        _backend!.Services.Backend.Faults.Arm(kProbeRoute, BackendFault.Slow(TimeSpan.FromSeconds(1)));
+        // The first probe's answer is held far longer than the run takes: only the probe's time-out, counted in game
+        // time, can end its wait, however slowly a loaded machine steps the frames.
+        _backend!.Services.Backend.Faults.Arm(kProbeRoute, BackendFault.Slow(TimeSpan.FromMinutes(5)));
 
         _step!.OnStep();
         Host.WaitFor(() => _backend.Calls(kProbeRoute) == 1, "the first probe");

@@ -30,6 +30,9 @@ public class SessionWatchTests
         using var backend = new LocalBackend();
         backend.Login();
         var path = backend.Services.Cloud.SessionPath(backend.User.UserId);
+        // The sign-in's own watch leaves the node first, so the one watch counted below is the test's.
+        GameService.StopListenSessionIdChanged();
+        backend.Host.Wait(backend.Services.Cloud.Database.WhenWatched(path, 0));
         GameService.SessionId = "mine";
         GameService.ListenSessionIdChanged();
         backend.Host.Wait(backend.Services.Cloud.Database.WhenWatched(path, 1));
