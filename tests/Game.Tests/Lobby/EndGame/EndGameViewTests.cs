@@ -178,7 +178,7 @@ public sealed class EndGameViewTests : IDisposable
     public void Continue_is_off_while_the_report_awaits_the_backend_and_a_second_press_does_nothing()
     {
         _screens.SetAccount(account => account.RankingPoint = 1500);
-        _screens.Service.Faults.Arm("match/end-pvp", BackendFault.Slow(TimeSpan.FromSeconds(0.5)));
+        _screens.Service.Faults.Arm("match/end-pvp", BackendFault.Slow(TimeSpan.FromSeconds(2)));
         var view = _screens.Show(_screens.Registered(won: true));
 
         view.continueButton!.Click();
