@@ -30,6 +30,7 @@ public sealed class BossesShowcase : Showcase
     private CharacterController? _main;
     private CharacterController? _other;
     private List<int> _startIds = new();
+    private List<HeroController> _mergedPair = [];
 
     public override string Name => "units/bosses";
 
@@ -76,7 +77,8 @@ public sealed class BossesShowcase : Showcase
         WaitUntil("the Orc holds heroes", () => Kind<OrcController>(BossKind.Orc).StunnedHeroes.Count >= 1, 900);
         WaitUntil("no swap forbids merging", () => Main.AllowHeroMerge, 300);
         Step("two held heroes merge and are freed", MergeHeldHeroes);
-        Assert("the merged heroes are no longer held", () => Kind<OrcController>(BossKind.Orc).StunnedHeroes.Count == 0);
+        // The Orc keeps casting, and may hold other heroes by the time of the check: the merged pair is what it checks.
+        Assert("the merged heroes are no longer held", () => !Kind<OrcController>(BossKind.Orc).StunnedHeroes.Intersect(_mergedPair).Any());
         Step("the Dakula is hurt to a third", () => _bosses[BossKind.Dakula].hp = kBossHp / 3);
         WaitUntil("it splits into bats", () => !_bosses[BossKind.Dakula].active, 240);
         WaitFrames("watch the bosses walk on", 240);
@@ -116,6 +118,7 @@ public sealed class BossesShowcase : Showcase
         var pair = free.Count == 2
             ? free.Select(slot => Main.PlaceHero(card.ToHeroData(), slot)).ToList()
             : Main.Heroes.GroupBy(hero => (hero.HeroId, hero.Grade)).First(group => group.Count() >= 2).Take(2).ToList();
+        _mergedPair = pair;
         foreach (var hero in pair)
         {
             orc.StunHero(hero, record: false);
