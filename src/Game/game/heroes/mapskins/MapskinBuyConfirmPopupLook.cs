@@ -1,7 +1,7 @@
-using System.Numerics;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
-using game.shop;
+using game.shop.cosmetics;
 
 namespace game.heroes.mapskins;
 
@@ -21,16 +21,7 @@ public static class MapskinBuyConfirmPopupLook
 
     private static void Build(SceneObject root)
     {
-        var look = UiLook.Default;
-        var (ui, panel) = UiFactory.Popup(root, new Vector2(520, 420), look);
-        var popup = root.AddComponent<MapskinBuyConfirmPopup>();
-        UiFactory.Label(panel, kTitle, 32, look.Header, name: "Title").RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(480, 44));
-        popup.icon = UiFactory.Image(panel, "Icon", Color.White, 14);
-        popup.icon.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -76), new Vector2(180, 180));
-        popup.buttonBuy1 = ShopBuyButton.Build(panel, new Vector2(0.5f, 0), new Vector2(-105, 40));
-        popup.buttonBuy2 = ShopBuyButton.Build(panel, new Vector2(0.5f, 0), new Vector2(105, 40));
-        var close = UiFactory.Button(panel, "Close", "X", look.Row, look);
-        close.GetComponent<RectTransform>()!.At(new Vector2(1, 1), new Vector2(-10, -10), new Vector2(48, 48));
-        close.Clicked += () => ui.Hide();
+        var (popup, icon) = CosmeticBuyConfirmPopupLook.Build<MapskinBuyConfirmPopup, MapSkinBuyData>(root, kTitle, "Icon", Color.White, 14);
+        popup.icon = icon;
     }
 }

@@ -1,7 +1,7 @@
-using System.Numerics;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
-using game.shop;
+using game.shop.cosmetics;
 
 namespace game.social.emoji;
 
@@ -21,17 +21,7 @@ public static class EmojiBuyConfirmPopupLook
 
     private static void Build(SceneObject root)
     {
-        var look = UiLook.Default;
-        var (ui, panel) = UiFactory.Popup(root, new Vector2(520, 420), look);
-        var popup = root.AddComponent<EmojiBuyConfirmPopup>();
-        UiFactory.Label(panel, kTitle, 32, look.Header, name: "Title").RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(480, 44));
-        var halo = UiFactory.Image(panel, "Emoji", look.Row, 90);
-        halo.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -76), new Vector2(180, 180));
+        var (popup, halo) = CosmeticBuyConfirmPopupLook.Build<EmojiBuyConfirmPopup, ShopEmojiData>(root, kTitle, "Emoji", UiLook.Default.Row, 90);
         popup.EmojiContainer = halo.Transform;
-        popup.buttonBuy1 = ShopBuyButton.Build(panel, new Vector2(0.5f, 0), new Vector2(-105, 40));
-        popup.buttonBuy2 = ShopBuyButton.Build(panel, new Vector2(0.5f, 0), new Vector2(105, 40));
-        var close = UiFactory.Button(panel, "Close", "X", look.Row, look);
-        close.GetComponent<RectTransform>()!.At(new Vector2(1, 1), new Vector2(-10, -10), new Vector2(48, 48));
-        close.Clicked += () => ui.Hide();
     }
 }
