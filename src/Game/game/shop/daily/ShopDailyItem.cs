@@ -1,15 +1,11 @@
-using System.Globalization;
 using System.Numerics;
 using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.core;
-using game.shop.currencies;
 using game.shop.store;
 using game_service;
-using game_service.records;
 using kolra.ads;
-using kolra.ui.lists;
 using kolra.ui.meta.iap;
 
 namespace game.shop.daily;
@@ -23,37 +19,20 @@ namespace game.shop.daily;
 /// publishes <see cref="ShopMessages.DailyShopChanged"/>. An entry waiting for its store purchase reacts only to the
 /// messages of that purchase.
 /// </summary>
-public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
+public sealed class ShopDailyItem : ShopTileEntry
 {
     public const string kAdsAction = "daily_shop";
     public static readonly Vector2 kSize = ShopEntryTile.kSize;
 
-    public RectTransform icon = null!;
-    public TextLabel amoutText = null!;
-    public TextLabel quantity = null!;
-    public SceneObject quantityObj = null!;
-    public SceneObject OwnedObj = null!;
-    public SceneObject currencyObj = null!;
     public SceneObject iapObj = null!;
     public SceneObject freeObj = null!;
     public SceneObject adsObj = null!;
-    public RectTransform currencyIcon = null!;
-    public TextLabel currencyPrizeText = null!;
     public UIIAPPackage uIIAPPackage = null!;
     public UIRewardAdsButton adsButton = null!;
-    public Button buyButton = null!;
-    public ShopDailyData? data;
 
-    private readonly ShopWork _work = new();
     private StorePurchaseWait? _store;
-    private PriceRecolouring? _recolouring;
-    private ItemType? _shownKind;
-    private ShopEntryTile.Parts? _tile;
 
-    /// <summary>Completes when every purchase step this entry started has ended.</summary>
-    public Task Settled => _work.Settled;
-
-    private StorePurchaseWait Store => _store ??= new StorePurchaseWait(() => _work.Track(PurchaseCompleted()));
+    private StorePurchaseWait Store => _store ??= new StorePurchaseWait(() => Track(PurchaseCompleted()));
 
     /// <summary>The sort group of a daily entry: free 0, advert 1, store 2, currency 3.</summary>
     public static int GroupKey(ShopDailyData entry)
@@ -70,9 +49,7 @@ public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
     {
         var back = UiFactory.Image(parent, "Daily entry", UiLook.Default.Row, 16);
         back.RectTransform.At(new Vector2(0, 1), topLeft, kSize);
-        var item = back.SceneObject.AddComponent<ShopDailyItem>();
-        item._tile = ShopEntryTile.Build(back);
-        (item.icon, item.amoutText, item.quantityObj, item.quantity, item.buyButton, item.OwnedObj) = item._tile;
+        var item = Attach<ShopDailyItem>(back);
         item.BuildFaces(item.buyButton);
         return item;
     }
@@ -81,8 +58,7 @@ public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
     public override void SetData(ShopDailyData record)
     {
         buyButton.Clicked -= BuyItem;
-        data = record;
-        ShopEntryTile.Show(record, _tile!, ref _shownKind);
+        ShowTile(record);
         if (!record.watch)
         {
             buyButton.Clicked += BuyItem;
@@ -108,17 +84,7 @@ public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
         }
         else if (currency != -1)
         {
-            PriceIcon.Show(currencyIcon, currency, 28);
-            currencyPrizeText.text = price.ToString(CultureInfo.InvariantCulture);
-            UpdateEnoughCurrency();
-        }
-    }
-
-    public void UpdateEnoughCurrency()
-    {
-        if (data is { } record)
-        {
-            currencyPrizeText.color = PriceIcon.Colour((PriceCurrency)record.currency, record.price);
+            ShowCurrencyPrice(currency, price);
         }
     }
 
@@ -144,18 +110,11 @@ public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
         var store = !string.IsNullOrEmpty(record.packageID);
         if ((record.currency == -1 || record.watch) && !store)
         {
-            _work.Track(BuyingItem(record));
+            Track(BuyingItem(record));
         }
         else if (!store)
         {
-            if (GameGlobals.HasEnoughCurrency((PriceCurrency)record.currency, record.price))
-            {
-                ShopDialogs.Confirm(() => _work.Track(BuyingItem(record)));
-            }
-            else
-            {
-                ShopDialogs.NotEnough();
-            }
+            ConfirmCurrencyBuy(record);
         }
         else
         {
@@ -163,21 +122,14 @@ public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
         }
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        (_recolouring ??= new PriceRecolouring(UpdateEnoughCurrency)).Enable();
-    }
-
     protected override void OnDisable()
     {
         base.OnDisable();
-        _recolouring?.Disable();
         _store?.Stop();
     }
 
-    private Task BuyingItem(ShopDailyData record) =>
-        ShopBackendBuy.Run(() => GameService.BuyItemDailyShop(record._id), () => _work.Track(PurchaseCompleted()));
+    protected override Task BuyingItem(ShopDailyData record) =>
+        ShopBackendBuy.Run(() => GameService.BuyItemDailyShop(record._id), () => Track(PurchaseCompleted()));
 
     /// <summary>
     /// After a purchase: the success message, the daily shop read again and the list's message, then the correction,
@@ -188,14 +140,13 @@ public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
         ShopDialogs.Success();
         await GameService.GetListDaiLyShop();
         ShopMessages.Publish(ShopMessages.DailyShopChanged);
-        _work.Track(ShopBalanceCorrection.DailyEntry.Run());
+        Track(ShopBalanceCorrection.DailyEntry.Run());
         _store?.Stop();
     }
 
     private void BuildFaces(Button button)
     {
         var face = button.GetComponent<RectTransform>()!;
-        (currencyObj, currencyIcon, currencyPrizeText) = ShopFaces.CurrencyPrice(face, "Currency price");
         var store = UiFactory.Element(face, "Store price");
         store.Fill();
         iapObj = store.SceneObject;
