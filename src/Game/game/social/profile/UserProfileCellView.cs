@@ -8,7 +8,6 @@ using game.core;
 using game.liveops.rewards;
 using game.lobby.popups;
 using game_service;
-using kolra.ui.helpers;
 using kolra.ui.widgets;
 using kolra.util;
 
@@ -21,9 +20,8 @@ namespace game.social.profile;
 /// progress, a future level neither. A claim the backend takes grants the track's rewards, shows them and marks the
 /// track claimed; a refusal grants nothing, tells the player and offers the claim again.
 /// </summary>
-public sealed class UserProfileCellView : RecyclingCell
+public sealed class UserProfileCellView : FreePremiumRewardCell<UIUserLevelReward>
 {
-    public const string kLevelPrefix = "Lv. ";
     public const string kFirstLevelTerm = "profile.level.start";
     public const string kProgressSeparator = " / ";
     public const string kClaimFailedTitleTerm = "profile.level.claim-failed.title";
@@ -42,17 +40,11 @@ public sealed class UserProfileCellView : RecyclingCell
     public const int kProgressDigits = 3;
     public const int kProgressDecimals = 2;
 
-    public TextLabel? textLevel;
     public TextLabel? textCurExp;
     public TextLabel? textNextLevel;
     public TextLabel? textNextExp;
     public TextLabel? progress;
     public UIProgressBar? progressor;
-    public UIUserLevelReward? uiReward;
-    public RectTransform? FreeRewardContainer;
-    public RectTransform? PremiumRewardContainer;
-    public Button? FreeClaimBtn;
-    public Button? PremiumClaimBtn;
     public Image? FreeRewardImage;
     public Image? PremiumRewardImage;
     public SceneObject? FreeShiny;
@@ -63,23 +55,8 @@ public sealed class UserProfileCellView : RecyclingCell
 
     public LevelRewardRow? row;
 
-    /// <summary>The last claim started, or none.</summary>
-    public Task? Claiming { get; private set; }
-
     /// <summary>The part of the progress bar filled, from 0 to 1.</summary>
     public float Progress => progressor?.percent ?? 0;
-
-    protected override void Start()
-    {
-        if (FreeClaimBtn is not null)
-        {
-            FreeClaimBtn.Clicked += ClaimFree;
-        }
-        if (PremiumClaimBtn is not null)
-        {
-            PremiumClaimBtn.Clicked += ClaimPremium;
-        }
-    }
 
     public void SetData(LevelRewardRow data)
     {
@@ -120,50 +97,28 @@ public sealed class UserProfileCellView : RecyclingCell
         Offer(PremiumClaimBtn, PremiumRewardImage, PremiumShiny, false, premiumRewardColor);
     }
 
-    public void ClaimFree()
-    {
-        if (row is { } data)
-        {
-            Claiming = DoClaimReward(data.level, data.freeRewards, 0);
-        }
-    }
-
-    public void ClaimPremium()
-    {
-        if (row is { } data)
-        {
-            Claiming = DoClaimReward(data.level, data.premiumRewards, 1);
-        }
-    }
-
     /// <summary>
     /// Claims the cell's level entry (backend number level + 1) of the free (0) or premium (1) track. Only an accepted
     /// claim grants the rewards, shows them (then, for a premium emoji the player owns, the gold given instead) and
     /// marks the entry claimed; a refused one shows the failure and enables the claim button again.
     /// </summary>
-    public async Task DoClaimReward(int level, List<ServerReward> rewards, int premium)
+    public override async Task DoClaimReward(int level, List<ServerReward> rewards, int premium)
     {
-        var button = premium == 1 ? PremiumClaimBtn : FreeClaimBtn;
-        var loading = LoadingPopup.Show();
-        button?.interactable = false;
         var entry = level + 1;
         EmojiRewardData? replaced = null;
-        if (premium == 1)
+        var loading = await SendClaim(premium, rewards, async () =>
         {
-            var check = await GameService.ValidationEmojiReward(kPremiumEmojiTag, entry.ToString(CultureInfo.InvariantCulture));
-            replaced = (int)check.code == kEmojiOwnedCode ? check.data : null;
-        }
-        var answer = await GameService.ClaimLevelReward(entry, premium);
-        if (answer.code != ResponseCode.SUCCESS)
+            if (premium == 1)
+            {
+                var check = await GameService.ValidationEmojiReward(kPremiumEmojiTag, entry.ToString(CultureInfo.InvariantCulture));
+                replaced = (int)check.code == kEmojiOwnedCode ? check.data : null;
+            }
+            return (await GameService.ClaimLevelReward(entry, premium)).code == ResponseCode.SUCCESS;
+        });
+        if (loading is null)
         {
-            loading.Hide();
-            button?.interactable = true;
             ConfirmationPopup.ShowInfo(Localization.Get(kClaimFailedTitleTerm), Localization.Get(kClaimFailedTerm));
             return;
-        }
-        foreach (var reward in rewards)
-        {
-            GameGlobals.GrantReward((ItemType)reward.itemId, reward.data);
         }
         LevelRewardTracking.SendClaimLevelReward(entry, premium);
         loading.Hide();
@@ -183,6 +138,9 @@ public sealed class UserProfileCellView : RecyclingCell
             Localization.Get(kEmojiReplacedTerm).Replace(kEmojiReplacedPlaceholder, emoji.igcReplace.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal),
             Localization.Get(kOkTerm), null);
 
+    protected override (int Level, List<ServerReward> Rewards)? ShownLane(int premium) =>
+        row is { } data ? (data.level, premium == 1 ? data.premiumRewards : data.freeRewards) : null;
+
     private void MarkClaimed(int level, int premium)
     {
         if (GameService.UserLevelData is { } record)
@@ -199,8 +157,6 @@ public sealed class UserProfileCellView : RecyclingCell
         }
     }
 
-    private static string Level(int level) => kLevelPrefix + level.ToString(CultureInfo.InvariantCulture);
-
     private static int Total(int level) => (int)GameGlobals.TotalExperienceForLevel(level);
 
     private static string Number(int value) => NumberFormatter.FormatShort(value, kProgressDigits, kProgressDecimals);
@@ -214,24 +170,9 @@ public sealed class UserProfileCellView : RecyclingCell
         shine?.SetActive(claimable);
     }
 
-    private void Fill(RectTransform? container, List<ServerReward> rewards, bool claimable, bool claimed)
-    {
-        if (container is null)
+    private void Fill(RectTransform? container, List<ServerReward> rewards, bool claimable, bool claimed) =>
+        PlaceRewards(container, rewards, (entry, i) =>
         {
-            return;
-        }
-        foreach (var child in container.SceneObject.GetChildren(true).ToList())
-        {
-            TemplateCopies.Discard(child);
-        }
-        if (uiReward is null)
-        {
-            return;
-        }
-        for (var i = 0; i < rewards.Count; i++)
-        {
-            var entry = TemplateCopies.PlaceCopy(uiReward.SceneObject, container.SceneObject).GetComponent<UIUserLevelReward>()!;
-            entry.SetData(GameGlobals.BuildRewardEntry((ItemType)rewards[i].itemId, rewards[i].data));
             entry.CheckContainer?.SetActive(false);
             entry.CheckImage?.SetActive(false);
             var last = i == rewards.Count - 1;
@@ -240,6 +181,5 @@ public sealed class UserProfileCellView : RecyclingCell
             {
                 entry.SetChecked(last);
             }
-        }
-    }
+        });
 }

@@ -6,9 +6,8 @@ using Engine.UI;
 using game.battle.broker;
 using game.core;
 using game.liveops.rewards;
-using game.lobby.popups;
+using game.social.profile;
 using game_service;
-using kolra.ui.helpers;
 using kolra.ui.meta.rewards;
 
 namespace game.liveops.events.quests;
@@ -18,16 +17,8 @@ namespace game.liveops.events.quests;
 /// highlight while reached and unclaimed, and its claimed mark. A claim the backend takes grants the lane's rewards,
 /// shows them and marks the lane claimed; a refusal changes nothing.
 /// </summary>
-public sealed class QuestRewardCellView : RecyclingCell
+public sealed class QuestRewardCellView : FreePremiumRewardCell<UIReward>
 {
-    public const string kLevelPrefix = "Lv. ";
-
-    public TextLabel? textLevel;
-    public UIReward? uiReward;
-    public RectTransform? FreeRewardContainer;
-    public RectTransform? PremiumRewardContainer;
-    public Button? FreeClaimBtn;
-    public Button? PremiumClaimBtn;
     public SceneObject? ClaimedFreeReward;
     public SceneObject? ClaimedPremiumReward;
     public SceneObject? highlight;
@@ -35,73 +26,26 @@ public sealed class QuestRewardCellView : RecyclingCell
 
     public QuestRewardLevelData? data;
 
-    /// <summary>The last claim started, or none.</summary>
-    public Task? Claiming { get; private set; }
-
-    protected override void Start()
-    {
-        if (FreeClaimBtn is not null)
-        {
-            FreeClaimBtn.Clicked += ClaimFree;
-        }
-        if (PremiumClaimBtn is not null)
-        {
-            PremiumClaimBtn.Clicked += ClaimPremium;
-        }
-    }
-
     public void SetData(QuestRewardLevelData row)
     {
         data = row;
-        if (textLevel is not null)
-        {
-            textLevel.text = kLevelPrefix + row.level.ToString(CultureInfo.InvariantCulture);
-        }
-        Fill(FreeRewardContainer, row.freeRewards);
-        Fill(PremiumRewardContainer, row.premiumRewards);
+        textLevel?.text = Level(row.level);
+        PlaceRewards(FreeRewardContainer, row.freeRewards);
+        PlaceRewards(PremiumRewardContainer, row.premiumRewards);
         Show(FreeClaimBtn, highlight, row.freeReached && !row.freeClaimed);
         Show(PremiumClaimBtn, highlightPremium, row.premiumReached && !row.premiumClaimed);
         ClaimedFreeReward?.SetActive(row.freeClaimed);
         ClaimedPremiumReward?.SetActive(row.premiumClaimed);
     }
 
-    public void ClaimFree()
+    public override async Task DoClaimReward(int level, List<ServerReward> rewards, int premium)
     {
-        if (data is { } row)
+        var loading = await SendClaim(premium, rewards, async () =>
+            await GameService.ClaimRewardEventByPoint(((level - 1) * EventQuestTabContent.kLevelPoints).ToString(CultureInfo.InvariantCulture), premium)
+                is { code: ResponseCode.SUCCESS });
+        if (loading is null)
         {
-            Claiming = DoClaimReward(row.level, row.freeRewards, 0);
-        }
-    }
-
-    public void ClaimPremium()
-    {
-        if (data is { } row)
-        {
-            Claiming = DoClaimReward(row.level, row.premiumRewards, 1);
-        }
-    }
-
-    public async Task DoClaimReward(int level, List<ServerReward> rewards, int premium)
-    {
-        var button = premium == 1 ? PremiumClaimBtn : FreeClaimBtn;
-        var loading = LoadingPopup.Show();
-        if (button is not null)
-        {
-            button.interactable = false;
-        }
-        var answer = await GameService.ClaimRewardEventByPoint(((level - 1) * EventQuestTabContent.kLevelPoints).ToString(CultureInfo.InvariantCulture), premium);
-        if (answer is not { code: ResponseCode.SUCCESS })
-        {
-            loading.Hide();
-            if (button is not null)
-            {
-                button.interactable = true;
-            }
             return;
-        }
-        foreach (var reward in rewards)
-        {
-            GameGlobals.GrantReward((ItemType)reward.itemId, reward.data);
         }
         loading.Hide();
         UIRewardPopup.Show();
@@ -121,6 +65,9 @@ public sealed class QuestRewardCellView : RecyclingCell
         GameBroker.Notify(EventMessages.PointRewardClaimed, EventMessages.EventNoticeChanged);
     }
 
+    protected override (int Level, List<ServerReward> Rewards)? ShownLane(int premium) =>
+        data is { } row ? (row.level, premium == 1 ? row.premiumRewards : row.freeRewards) : null;
+
     private static void Show(Button? button, SceneObject? mark, bool claimable)
     {
         if (button is not null)
@@ -129,26 +76,5 @@ public sealed class QuestRewardCellView : RecyclingCell
             button.SceneObject.SetActive(claimable);
         }
         mark?.SetActive(claimable);
-    }
-
-    private void Fill(RectTransform? container, List<ServerReward> rewards)
-    {
-        if (container is null)
-        {
-            return;
-        }
-        foreach (var child in container.SceneObject.GetChildren(true).ToList())
-        {
-            TemplateCopies.Discard(child);
-        }
-        if (uiReward is null)
-        {
-            return;
-        }
-        foreach (var reward in rewards)
-        {
-            TemplateCopies.PlaceCopy(uiReward.SceneObject, container.SceneObject).GetComponent<UIReward>()!
-                .SetData(GameGlobals.BuildRewardEntry((ItemType)reward.itemId, reward.data));
-        }
     }
 }
