@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using game.shop;
+using game.lobby.tooltips;
 using kolra.ui.meta.rewards;
 using kolra.ui.overlays;
 
@@ -41,16 +41,8 @@ public static class PointRewardTooltipLook
     /// <summary>The hidden cell the tooltip copies: a framed icon over its amount.</summary>
     private static UIReward Cell(Component panel, UiLook look)
     {
-        var cell = UiFactory.Image(panel, "Reward", look.Row, 12);
-        cell.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, kCellSize);
-        var reward = cell.SceneObject.AddComponent<DrawnReward>();
-        reward.icon = UiFactory.Image(cell, "Icon", Color.White);
-        reward.icon.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(60, 60));
-        reward.amountText = UiFactory.Label(cell, string.Empty, 22, look.Header, name: "Amount");
-        reward.amountText.bold = true;
-        reward.amountText.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(90, 30));
-        reward.prefixX = true;
-        cell.SceneObject.SetActive(false);
+        var reward = TooltipRewardCellLook.Build(panel, kCellSize, look);
+        reward.SceneObject.SetActive(false);
         return reward;
     }
 }

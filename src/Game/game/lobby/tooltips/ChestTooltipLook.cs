@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using game.shop;
-using kolra.ui.meta.rewards;
 using kolra.ui.overlays;
 
 namespace game.lobby.tooltips;
@@ -61,15 +59,7 @@ public static class ChestTooltipLook
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = kSpacing;
         layout.childAlignment = TextAnchor.MiddleCenter;
-        var cell = UiFactory.Image(row, "Reward", look.Row, 12);
-        cell.RectTransform.sizeDelta = kCellSize;
-        var reward = cell.SceneObject.AddComponent<DrawnReward>();
-        reward.icon = UiFactory.Image(cell, "Icon", Color.White);
-        reward.icon.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(60, 60));
-        reward.amountText = UiFactory.Label(cell, string.Empty, 22, look.Header, name: "Amount");
-        reward.amountText.bold = true;
-        reward.amountText.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(118, 30));
-        reward.prefixX = true;
+        TooltipRewardCellLook.Build(row, kCellSize, look);
         return row;
     }
 }
