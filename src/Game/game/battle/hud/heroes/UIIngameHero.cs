@@ -14,20 +14,10 @@ namespace game.battle.hud.heroes;
 /// gold covers the price, the card is below the level cap and level-ups are allowed; the card looks grey while none
 /// of its heroes stands on the board.
 /// </summary>
-public sealed class UIIngameHero : Component
+public sealed class UIIngameHero : UIIngameCard
 {
-    public Image? classBorder;
-    public Image? originBackground;
-    public Image? iconImage;
-    public Image? starImage;
-    public Image? ratiesIcon;
-    public TextLabel? ratiesTxt;
-    public SceneObject? starUpNode;
-    public TextLabel? levelText;
     public TextLabel? levelUpCostText;
     public Button? levelUpButton;
-    public Button? infoButton;
-    public Button? detailButton;
 
     /// <summary>The grey looks shown on the level-up button while it cannot level.</summary>
     public List<SceneObject> levelUpEffects = new();
@@ -45,8 +35,6 @@ public sealed class UIIngameHero : Component
 
     private bool _subscribed;
 
-    public IngameHero? HeroDeck { get; private set; }
-
     public CharacterController? mainCharacter { get; private set; }
 
     protected override void Start()
@@ -55,14 +43,7 @@ public sealed class UIIngameHero : Component
         {
             levelUpButton.Clicked += LevelUpHero;
         }
-        if (infoButton is not null)
-        {
-            infoButton.Clicked += ShowInfoTooltip;
-        }
-        if (detailButton is not null)
-        {
-            detailButton.Clicked += ShowCardDetailClick;
-        }
+        base.Start();
     }
 
     protected override void OnDisable()
@@ -74,17 +55,11 @@ public sealed class UIIngameHero : Component
     /// <summary>Binds the card (none leaves the button unbound): its look, level, price and the gold, slot and merge updates.</summary>
     public void SetHeroDeck(IngameHero? card)
     {
-        Unbind();
-        HeroDeck = card;
-        if (card is null)
+        if (!Bind(card))
         {
             RemoveActions();
             return;
         }
-        card.OnLevelUp += UpdateLevel;
-        card.OnMaxStarChanged += OnStarUp;
-        UIIngameCardLook.Show(card, classBorder, originBackground, iconImage, starImage, ratiesIcon, ratiesTxt);
-        starUpNode?.SetActive(false);
         if (!_subscribed)
         {
             _subscribed = true;
@@ -151,16 +126,8 @@ public sealed class UIIngameHero : Component
         }
     }
 
-    public void ShowInfoTooltip()
-    {
-        if (HeroDeck is { } card)
-        {
-            HeroDetailTooltip.Show(Transform, card);
-        }
-    }
-
     /// <summary>Opens the in-match detail of the card, paging through the main side's deck.</summary>
-    public void ShowCardDetailClick()
+    public override void ShowCardDetailClick()
     {
         if (HeroDeck is { } card)
         {
@@ -210,17 +177,7 @@ public sealed class UIIngameHero : Component
         UpdateLevelButton();
     }
 
-    private void OnStarUp(IngameHero card) => UIIngameCardLook.ShowStarUp(card, starImage, starUpNode);
-
-    private void Unbind()
-    {
-        if (HeroDeck is { } card)
-        {
-            card.OnLevelUp -= UpdateLevel;
-            card.OnMaxStarChanged -= OnStarUp;
-        }
-        HeroDeck = null;
-    }
+    protected override void OnLevelUp(IngameHero card) => UpdateLevel(card);
 
     private void RemoveActions()
     {
