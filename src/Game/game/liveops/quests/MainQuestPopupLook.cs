@@ -17,7 +17,6 @@ public static class MainQuestPopupLook
     public const string kTitle = "Main quests";
     public const float kRowHeight = 170;
 
-    private static readonly Color s_done = new(140, 220, 140);
     private static readonly Color s_token = new(255, 196, 84);
 
     public static void Register() => PopupDatabase.Register(MainQuestNames.kPopupName, Build);
@@ -28,9 +27,7 @@ public static class MainQuestPopupLook
         var (_, panel) = UiFactory.Popup(root, new Vector2(680, 790), look);
         var popup = root.AddComponent<MainQuestPopup>();
         UILocation.Mark(root, ScreenLocations.Quest);
-        var title = UiFactory.Label(panel, kTitle, 44, look.Header, name: "Title");
-        title.bold = true;
-        title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(600, 60));
+        QuestPopupParts.Title(panel, kTitle, look);
         var scroll = UiFactory.ScrollView(panel, "Quests", vertical: true, look);
         scroll.GetComponent<RectTransform>()!.Fill(left: 24, right: 24, top: 90, bottom: 130);
         var content = scroll.content!;
@@ -40,9 +37,7 @@ public static class MainQuestPopupLook
         content.SceneObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
         popup.questContainer = content.SceneObject;
         popup.questTemplate = Row(panel, look);
-        var close = UiFactory.Button(panel, "Close", "Close", look.SecondaryButton, look);
-        close.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(240, 76));
-        close.Clicked += popup.Hide;
+        QuestPopupParts.CloseButton(panel, look).Clicked += popup.Hide;
     }
 
     private static UIMainQuest Row(Component parent, UiLook look)
@@ -71,14 +66,8 @@ public static class MainQuestPopupLook
         (row.spacing, row.childAlignment) = (8, TextAnchor.MiddleCenter);
         view.rewardGroup = rewards.SceneObject;
         view.rewardItem = Reward(plate, look);
-        var claim = UiFactory.Button(plate, "Claim", "Claim", look.Button, look);
-        claim.GetComponent<RectTransform>()!.At(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(120, 64));
-        view.claimButton = claim;
+        (view.claimButton, view.claimedNode) = QuestPopupParts.ClaimOrDone(plate, 64, look);
         view.hideClaimButtonWhenClaimed = true;
-        var done = UiFactory.Label(plate, "✓ Done", 28, s_done, name: "Claimed");
-        done.bold = true;
-        done.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(120, 60));
-        view.claimedNode = done.SceneObject;
         plate.SceneObject.SetActive(false);
         return view;
     }

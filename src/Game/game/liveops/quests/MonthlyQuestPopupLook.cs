@@ -22,7 +22,6 @@ public static class MonthlyQuestPopupLook
 
     private static readonly string[] s_tabTitles = ["Daily", "Weekly", "Monthly"];
     private static readonly Color s_point = new(255, 196, 84);
-    private static readonly Color s_done = new(140, 220, 140);
     private static readonly Color s_notice = new(230, 50, 50);
     private static readonly Color s_selected = new(214, 132, 36);
 
@@ -33,9 +32,7 @@ public static class MonthlyQuestPopupLook
         var look = UiLook.Default;
         var (_, panel) = UiFactory.Popup(root, new Vector2(700, 840), look);
         var popup = root.AddComponent<MonthlyQuestPopup>();
-        var title = UiFactory.Label(panel, kTitle, 44, look.Header, name: "Title");
-        title.bold = true;
-        title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(600, 60));
+        QuestPopupParts.Title(panel, kTitle, look);
         var points = UiFactory.Element(panel, "Points").Fill();
         popup.pointBar = points.SceneObject;
         var star = PointStar(points, "Point star", 60);
@@ -63,9 +60,7 @@ public static class MonthlyQuestPopupLook
         popup.tabs = tabs;
         animContainer.Fill();
         animContainer.Transform.SiblingIndex = animContainer.Transform.Parent!.ChildCount - 1;
-        var close = UiFactory.Button(panel, "Close", "Close", look.SecondaryButton, look);
-        close.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(240, 76));
-        popup.closeButton = close;
+        popup.closeButton = QuestPopupParts.CloseButton(panel, look);
     }
 
     /// <summary>The bar and, over it, the container the milestone chests are placed in, with the hidden chest they copy.</summary>
@@ -158,14 +153,8 @@ public static class MonthlyQuestPopupLook
         view.pointRewardText = UiFactory.Label(plate, string.Empty, 28, s_point, TextAnchor.MiddleLeft, "Points");
         view.pointRewardText.bold = true;
         view.pointRewardText.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(130, 0), new Vector2(70, 40));
-        var claim = UiFactory.Button(plate, "Claim", "Claim", look.Button, look);
-        claim.GetComponent<RectTransform>()!.At(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(120, 60));
-        view.claimButton = claim;
+        (view.claimButton, view.claimedNode) = QuestPopupParts.ClaimOrDone(plate, 60, look);
         view.hideClaimButtonWhenClaimed = true;
-        var done = UiFactory.Label(plate, "✓ Done", 28, s_done, name: "Claimed");
-        done.bold = true;
-        done.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(120, 60));
-        view.claimedNode = done.SceneObject;
         return view;
     }
 
