@@ -79,6 +79,8 @@ public sealed class CosmeticStorePurchaseTests : IDisposable
         _shop.Backend.Host.Step();
         var entry = group.emojiList.UIList.First(item => item.SceneObject.ActiveSelf && item.data!.emojiID == LoveVavara);
         var product = entry.price?.priceView.uIIAPPackage?.InStorePackage?.Detail?.productId;
+        var performed = new List<UIIAPPackage>();
+        entry.price!.priceView.uIIAPPackage!.onPerformPurchase += performed.Add;
 
         entry.BuyEmoji();
         _shop.BuyOnSheet();
@@ -88,6 +90,7 @@ public sealed class CosmeticStorePurchaseTests : IDisposable
 
         Assert.Equal("emoji_ssr", product);
         Assert.Equal(1, VerifyCalls);
+        Assert.Equal([entry.price.priceView.uIIAPPackage], performed);
         Assert.Equal([LoveVavara], OwnedEmoji.Where(id => id is LoveVavara or WthLeah));
         Assert.DoesNotContain(LoveVavara, shown);
         Assert.Contains(WthLeah, shown);
@@ -100,14 +103,17 @@ public sealed class CosmeticStorePurchaseTests : IDisposable
         var option = _shop.Backend.Run(() => GameService.GetItemMapSkinShop(NightGarden)).data.Single();
         var popup = MapskinBuyConfirmPopup.Show(option, null);
         _shop.Backend.Host.Step();
+        var performed = new List<UIIAPPackage>();
+        popup.buttonBuy1!.uIIAPPackage.onPerformPurchase += performed.Add;
 
-        popup.buttonBuy1!.OnBuyClicked();
+        popup.buttonBuy1.OnBuyClicked();
         _shop.Until(() => LocalStoreService.Sheet.IsShown);
         var pending = (GameGlobals.PendingPurchaseKind, GameGlobals.PendingMapSkinId);
         _shop.BuyOnSheet();
         _shop.Backend.Host.Wait(popup.Purchase);
 
         Assert.Equal((PurchaseKind.MapSkin, "4"), pending);
+        Assert.Equal([popup.buttonBuy1.uIIAPPackage], performed);
         Assert.Equal([NightGarden], OwnedSkins);
     }
 }

@@ -8,6 +8,7 @@ using Game.Tests.Services;
 using game_service;
 using kolra.boot;
 using kolra.iap;
+using kolra.ui.meta.iap;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
 
@@ -81,6 +82,8 @@ public sealed class SkinStorePurchaseTests : IDisposable
     {
         var item = _skins.Item(kRoyal);
         var face = (_skins.Face(kRoyal), item.buyButton!.iapObj.ActiveSelf, item.buyButton.uIIAPPackage.InStorePackage?.Detail?.productId);
+        var performed = new List<UIIAPPackage>();
+        item.buyButton.uIIAPPackage.onPerformPurchase += performed.Add;
 
         BuyInStore(sheet => sheet.BuyButton);
         Until(() => { }, () => _skins.Save.equippedSkinId == kRoyal);
@@ -88,6 +91,7 @@ public sealed class SkinStorePurchaseTests : IDisposable
 
         Assert.Equal(((true, false, false), true, SkinsTabLook.s_skinPackages[1]), face);
         Assert.Equal((PurchaseKind.HeroSkin, kRoyal), (GameGlobals.PendingPurchaseKind, GameGlobals.PendingHeroSkinId));
+        Assert.Equal([item.buyButton.uIIAPPackage], performed);
         Assert.Equal([kRoyal], Owned);
         Assert.Contains(GameService.InventoryHeroSkinData, skin => skin.heroSkinID == kRoyal);
         Assert.Equal((false, false, true), _skins.Face(kRoyal));

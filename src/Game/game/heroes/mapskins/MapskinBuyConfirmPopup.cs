@@ -50,7 +50,7 @@ public sealed class MapskinBuyConfirmPopup : CosmeticBuyConfirmPopup<MapSkinBuyD
     public void BuyMapskinByIAP(MapSkinBuyData option, UIIAPPackage package)
     {
         var skinId = option.mapSkinID.ToString(CultureInfo.InvariantCulture);
-        StorePurchase.Start(package.InStorePackage, PurchaseKind.MapSkin, skinId, () => GameGlobals.PendingMapSkinId = skinId);
+        StorePurchase.Start(package, PurchaseKind.MapSkin, skinId, () => GameGlobals.PendingMapSkinId = skinId);
     }
 
     /// <summary>Buys the option with a game currency: a balance of at least the price goes to the backend.</summary>

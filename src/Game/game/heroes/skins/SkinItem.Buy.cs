@@ -88,7 +88,7 @@ public sealed partial class SkinItem
             _purchase?.Stop();
             _ = BuySkin();
         });
-        _purchase.Start(buyButton?.uIIAPPackage.InStorePackage, PurchaseKind.HeroSkin, skinId.ToString(CultureInfo.InvariantCulture),
+        _purchase.Start(buyButton?.uIIAPPackage, PurchaseKind.HeroSkin, skinId.ToString(CultureInfo.InvariantCulture),
             () => GameGlobals.PendingHeroSkinId = skinId);
     }
 

@@ -113,7 +113,7 @@ public sealed class ShopEmojiItems : BaseUIData<EmojiShopData>
             case PriceCurrency.IAP:
                 var emojiId = record.emojiID.ToString(CultureInfo.InvariantCulture);
                 GameGlobals.PurchaseResultHandled = false;
-                Store.Start(price?.priceView.uIIAPPackage?.InStorePackage, PurchaseKind.Emoji, emojiId, () => GameGlobals.PendingEmojiId = emojiId);
+                Store.Start(price?.priceView.uIIAPPackage, PurchaseKind.Emoji, emojiId, () => GameGlobals.PendingEmojiId = emojiId);
                 break;
         }
     }

@@ -60,9 +60,6 @@ public sealed class EmojiBuyConfirmPopup : CosmeticBuyConfirmPopup<ShopEmojiData
         StorePurchase.Start(package, PurchaseKind.Emoji, offerId, () => GameGlobals.PendingEmojiId = offerId);
     }
 
-    /// <summary>Brings the local balances into line with the backend's after a currency purchase.</summary>
-    public static Task UpdateCurrency() => UserBalanceCorrection.UpdateCurrency();
-
     protected override (string Key, int Currency, int Price, string PackageId) PriceOf(ShopEmojiData offer) =>
         (offer._id, offer.currency, offer.price, offer.packageID);
 
