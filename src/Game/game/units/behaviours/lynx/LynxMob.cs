@@ -1,8 +1,5 @@
-using System.Numerics;
 using game.battle;
-using game.effects.traps;
 using game.network.client;
-using game.units.mobs;
 
 namespace game.units.behaviours.lynx;
 
@@ -10,37 +7,11 @@ namespace game.units.behaviours.lynx;
 /// Lynx as a hero mob: her skill turns her to her right-hand side and puts up a shield wall there for a while; in the
 /// campaign a second wall stands on her left. The owner of her network view sends the walls to every peer, itself included.
 /// </summary>
-public sealed class LynxMob : BaseHeroMobBehaviour
+public sealed class LynxMob : ShieldWallHeroMob
 {
     public const string CreateWallName = nameof(CreateWall);
 
-    /// <summary>How far from the mob a wall stands.</summary>
-    public const float kWallOffset = 0.65f;
-
-    public CountdownSkill? bulletShield;
-    public float protectDuration;
-
-    /// <summary>The mob's right-hand side at the skill start.</summary>
-    public Vector3 wallDirection;
-
-    protected override bool Reusable => true;
-
     public override int SkillAnimIndex => 3;
-
-    protected override void Clear() => wallDirection = default;
-
-    public override void OnSkillStart()
-    {
-        wallDirection = Vector3.Cross(Controller.Transform.Forward, Vector3.UnitY);
-        HeroMobFacing.Face(Controller, Controller.Transform.Position + wallDirection);
-        base.OnSkillStart();
-    }
-
-    public override void OnSkillEnd()
-    {
-        base.OnSkillEnd();
-        HeroMobFacing.Reset(Controller);
-    }
 
     public override bool EndSkillAtCastPoint()
     {
@@ -73,19 +44,5 @@ public sealed class LynxMob : BaseHeroMobBehaviour
         {
             PutWall(Controller.Transform.Position - wallDirection * kWallOffset);
         }
-    }
-
-    private void PutWall(Vector3 position)
-    {
-        if (SkillVisual.Take(bulletShield) is not { } wall)
-        {
-            return;
-        }
-        wall.Transform.Position = position;
-        if (wallDirection.LengthSquared() > 1e-8f)
-        {
-            wall.Transform.LookAt(position + wallDirection);
-        }
-        wall.StartCountdown(protectDuration);
     }
 }
