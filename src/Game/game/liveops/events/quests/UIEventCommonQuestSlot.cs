@@ -4,11 +4,9 @@ using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.battle.broker;
-using game.core;
 using game.lobby.popups;
 using game_service;
 using kolra.ui.navigation;
-using kolra.ui.widgets;
 
 namespace game.liveops.events.quests;
 
@@ -17,33 +15,13 @@ namespace game.liveops.events.quests;
 /// once it is ready), the points it pays and its claim button. A claim the backend took adds the points, flies them
 /// and refreshes the list.
 /// </summary>
-public sealed class UIEventCommonQuestSlot : Component
+public sealed class UIEventCommonQuestSlot : EventQuestSlotBase
 {
     public const string kNameTerm = "event_common_quest_name";
 
-    public Button? claimButton;
-    public bool hideClaimButtonWhenInProgress;
-    public SceneObject? claimedNode;
-    public SceneObject? inProgressNode;
-    public UIProgressBar? progressor;
-    public UIProgress? progress;
-    public TextLabel? nameText;
-    public TextLabel? descriptionText;
-    public TextLabel? pointRewardText;
     public UINavigation? navigation;
 
     public CommonQuestData? data;
-
-    /// <summary>The last claim started, or none.</summary>
-    public Task? Claiming { get; private set; }
-
-    protected override void Start()
-    {
-        if (claimButton is not null)
-        {
-            claimButton.Clicked += OnClaimClicked;
-        }
-    }
 
     public void SetData(CommonQuestData record)
     {
@@ -60,13 +38,7 @@ public sealed class UIEventCommonQuestSlot : Component
         }
         progressor?.SetPercent(shown / (float)goal);
         progress?.SetProgress(shown, goal);
-        if (claimButton is not null)
-        {
-            claimButton.interactable = record.isClaim && !record.final;
-            claimButton.SceneObject.SetActive(!record.final && (record.isClaim || !hideClaimButtonWhenInProgress));
-        }
-        claimedNode?.SetActive(record.final);
-        inProgressNode?.SetActive(!record.isClaim);
+        ShowClaimState(record.isClaim, record.final);
         if (pointRewardText is not null)
         {
             pointRewardText.text = record.reward.ToString(CultureInfo.InvariantCulture);
@@ -88,8 +60,7 @@ public sealed class UIEventCommonQuestSlot : Component
         var answer = await GameService.ClaimEventQuest(record.mainID, record.subID);
         if (answer is { code: ResponseCode.SUCCESS })
         {
-            GameGlobals.AddEventPoints(record.reward);
-            GameGlobals.SetPointRewardOrigin(pointRewardText?.Transform.Position ?? Transform.Position, record.reward);
+            PayPoints(record.reward);
             await GameService.GetListEventQuest();
             GameBroker.Notify(EventMessages.EventPointsClaimed, EventMessages.CommonQuestsChanged);
         }
@@ -100,5 +71,5 @@ public sealed class UIEventCommonQuestSlot : Component
         }
     }
 
-    private void OnClaimClicked() => Claiming = DoClaim();
+    protected override Task StartClaim() => DoClaim();
 }

@@ -1,10 +1,7 @@
 using System.Globalization;
-using Engine;
 using Engine.UI;
 using game.battle.broker;
-using game.core;
 using kolra.ui.navigation;
-using kolra.ui.widgets;
 using kolra.util;
 
 namespace game.liveops.events.quests;
@@ -14,32 +11,17 @@ namespace game.liveops.events.quests;
 /// its progress, the points it pays and its claim button, and a button to where the task is done. The row follows
 /// its quest's notices while enabled. A claim pays and flies the points only once the backend took it.
 /// </summary>
-public sealed class UIEventQuestSlot : Component, IScopeObserver
+public sealed class UIEventQuestSlot : EventQuestSlotBase, IScopeObserver
 {
     public const string kPointPrefix = "+";
 
-    public Button? claimButton;
     public Button? navigationButton;
-    public bool hideClaimButtonWhenInProgress;
-    public SceneObject? claimedNode;
-    public SceneObject? inProgressNode;
-    public UIProgressBar? progressor;
-    public UIProgress? progress;
-    public TextLabel? nameText;
-    public TextLabel? descriptionText;
-    public TextLabel? pointRewardText;
 
     public EventQuest? Quest { get; private set; }
 
-    /// <summary>The last claim started, or none.</summary>
-    public Task? Claiming { get; private set; }
-
     protected override void Start()
     {
-        if (claimButton is not null)
-        {
-            claimButton.Clicked += OnClaimClicked;
-        }
+        base.Start();
         if (navigationButton is not null)
         {
             if (Quest?.detail.canNavigate == true)
@@ -79,13 +61,7 @@ public sealed class UIEventQuestSlot : Component, IScopeObserver
         progressor?.SetPercent(quest.target > 0 ? quest.progress.value / (float)quest.target : 1);
         progress?.SetProgress(quest.progress.value, Math.Max(quest.target, 1));
         SetText(pointRewardText, kPointPrefix + quest.point.ToString(CultureInfo.InvariantCulture));
-        if (claimButton is not null)
-        {
-            claimButton.interactable = quest.IsCompleted && !quest.claimed;
-            claimButton.SceneObject.SetActive(!quest.claimed && (!hideClaimButtonWhenInProgress || quest.IsCompleted));
-        }
-        claimedNode?.SetActive(quest.claimed);
-        inProgressNode?.SetActive(!quest.IsCompleted);
+        ShowClaimState(quest.IsCompleted, quest.claimed);
         if (navigationButton is not null && quest.detail.canNavigate)
         {
             navigationButton.interactable = !quest.IsCompleted;
@@ -105,8 +81,7 @@ public sealed class UIEventQuestSlot : Component, IScopeObserver
         }
         if (await UserEventQuest.DoClaim(quest))
         {
-            GameGlobals.AddEventPoints(quest.point);
-            GameGlobals.SetPointRewardOrigin(pointRewardText?.Transform.Position ?? Transform.Position, quest.point);
+            PayPoints(quest.point);
             GameBroker.Notify(EventMessages.EventPointsClaimed, EventMessages.EventQuestChanged);
         }
         Refresh();
@@ -120,7 +95,7 @@ public sealed class UIEventQuestSlot : Component, IScopeObserver
         }
     }
 
-    private void OnClaimClicked() => Claiming = Claim();
+    protected override Task StartClaim() => Claim();
 
     private static void SetText(TextLabel? label, string text)
     {
