@@ -1,5 +1,3 @@
-using System.Globalization;
-using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.core;
@@ -7,7 +5,6 @@ using game.heroes.cards;
 using game.heroes.gear;
 using game.playerdata;
 using game_service.records;
-using kolra;
 using kolra.ui.widgets;
 using kolra.userdata.heroes;
 using kolra.userdata.items;
@@ -20,36 +17,16 @@ namespace game.heroes.collection;
 /// novice marks; or a token-bound material record of the backend (<see cref="Setup(RemoteHeroData, bool)"/>) with the
 /// material mark. A card shows what it was last given and does not follow later changes of the data.
 /// </summary>
-public sealed class HeroesCardManager : Component
+public sealed class HeroesCardManager : HeroCardFace
 {
     public const string kTokenPrefix = "#";
     public const string kHiredText = "HIRED";
-    public const string kGradeFormat = "Lv {0}";
     public const string kNovicePrefix = "Novice ";
     public const string kExpiredText = "Returned";
 
     /// <summary>The names of novice levels 1 to 5; any other level reads as level 1.</summary>
     public static readonly string[] kNoviceLevels = ["Recruit", "Apprentice", "Adept", "Veteran", "Elite"];
 
-    public TextLabel? heroText;
-    public Image? heroImg;
-    public Image? originImg;
-    public Image? originIcon;
-    public Image? originDecor;
-    public Image? classIcon;
-    public Image? classBG;
-    public Image? classDecor;
-    public Image? item1;
-    public Image? item2;
-    public Image? item3;
-    public Image? rune1;
-    public Image? rune2;
-    public Image? rune3;
-    public TextLabel? rateText;
-    public Image? rateIcon;
-    public TextLabel? targetTypeText;
-    public SceneObject? tokenIDObj;
-    public TextLabel? tokenIDText;
     public SceneObject? originObj;
     public SceneObject? usingHighlightNode;
     public SceneObject? timeHireObj;
@@ -57,11 +34,6 @@ public sealed class HeroesCardManager : Component
     public SceneObject? noviceObj;
     public TextLabel? noviceText;
     public SceneObject? masterialObj;
-    public TextLabel? gradeText;
-    public Transform? expertStarTrans;
-    public Color expertColor = new(255, 200, 60);
-    public Color hyperExpertColor = new(180, 120, 255);
-    public Color noExpertColor = new(70, 74, 96);
     public Button? cardDetailBtn;
     public Image? selection;
     public Image? frame;
@@ -270,30 +242,14 @@ public sealed class HeroesCardManager : Component
     public Color StarColor(int star, int expert, int hyperExpert) =>
         ExpertStars.ColorOf(star, expert, hyperExpert, hyperExpertColor, expertColor, noExpertColor);
 
-    private void ShowGrade(int grade, int expert, int hyperExpert)
-    {
-        SetText(gradeText, string.Format(CultureInfo.InvariantCulture, kGradeFormat, grade));
-        ExpertStars.Paint(expertStarTrans, expert, hyperExpert, hyperExpertColor, expertColor, noExpertColor);
-    }
-
     private void ShowUsing(bool showUsing)
     {
         var id = hero?.Id ?? 0;
         SetActive(usingHighlightNode, showUsing && UserSaveData.Ins.UsingDeck.OwnedHeroes.Any(card => card?.Id == id));
     }
 
-    private void ShowIdentity(string name, Texture? icon, HeroClass heroClass, HeroOrigin origin, HeroTargetType target)
-    {
-        SetText(heroText, name);
-        HeroCardIdentity.SetPicture(heroImg, icon);
-        var originConfig = GameConfig.Ins?.GetOrigin(origin);
-        var classConfig = GameConfig.Ins?.GetClass(heroClass);
-        HeroCardIdentity.SetPicture(originImg, originConfig?.background);
-        HeroCardIdentity.SetPicture(originIcon, originConfig?.background);
-        HeroCardIdentity.SetPicture(classIcon, classConfig?.rateIcon);
-        HeroCardIdentity.Tint(classConfig?.color ?? Color.White, originDecor, classBG, classDecor);
-        HeroCardIdentity.ShowTargetType(targetTypeText, target);
-    }
+    private void ShowIdentity(string name, Texture? icon, HeroClass heroClass, HeroOrigin origin, HeroTargetType target) =>
+        ShowIdentity(name, icon, GameConfig.Ins?.GetClass(heroClass), GameConfig.Ins?.GetOrigin(origin), target);
 
     private void ShowSlots(Image?[] slots, int[] ids, Func<int, ItemDetail?> definitionOf)
     {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.battle.heroes;
@@ -21,33 +20,9 @@ namespace game.heroes.popup;
 /// pieces of equipment and three runes with their tooltips, and for a token-bound backend record its token id. It is
 /// filled from a backend hero record or from a deck hero's info and shows what it was last given.
 /// </summary>
-public sealed class HeroCardPopupManager : Component
+public sealed class HeroCardPopupManager : HeroCardFace
 {
-    public Image? originImg;
-    public Image? originIcon;
-    public Image? originDecor;
-    public Image? heroImg;
-    public Image? classIcon;
-    public Image? classBG;
-    public Image? classDecor;
-    public TextLabel? gradeText;
-    public TextLabel? heroText;
-    public TextLabel? rateText;
-    public TextLabel? targetTypeText;
-    public TextLabel? tokenIDText;
-    public Image? item1;
-    public Image? item2;
-    public Image? item3;
-    public Image? rune1;
-    public Image? rune2;
-    public Image? rune3;
-    public Image? rateIcon;
-    public SceneObject? tokenIDObj;
     public SceneObject? originalObj;
-    public Transform? expertStarTrans;
-    public Color expertColor = new(255, 200, 60);
-    public Color hyperExpertColor = new(180, 120, 255);
-    public Color noExpertColor = new(70, 74, 96);
 
     /// <summary>The record shown by the record form.</summary>
     public RemoteHeroData? data;
@@ -216,24 +191,6 @@ public sealed class HeroCardPopupManager : Component
     {
         classConfig = GameConfig.Ins?.GetClass(heroClass);
         originConfig = GameConfig.Ins?.GetOrigin(origin);
-        if (heroText is not null)
-        {
-            heroText.text = heroDetail.Name;
-        }
-        HeroCardIdentity.SetPicture(heroImg, heroDetail.Icon);
-        HeroCardIdentity.SetPicture(originImg, originConfig?.background);
-        HeroCardIdentity.SetPicture(originIcon, originConfig?.SynergyIcon);
-        HeroCardIdentity.SetPicture(classIcon, classConfig?.SynergyIcon);
-        HeroCardIdentity.Tint(ClassColor, originDecor, classBG, classDecor);
-        HeroCardIdentity.ShowTargetType(targetTypeText, targetType);
-    }
-
-    private void ShowGrade(int grade, int expert, int hyperExpert)
-    {
-        if (gradeText is not null)
-        {
-            gradeText.text = string.Format(CultureInfo.InvariantCulture, HeroesCardManager.kGradeFormat, grade);
-        }
-        ExpertStars.Paint(expertStarTrans, expert, hyperExpert, hyperExpertColor, expertColor, noExpertColor);
+        ShowIdentity(heroDetail.Name, heroDetail.Icon, classConfig, originConfig, targetType);
     }
 }
