@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroDefence.Testing;
 
 namespace Engine.Tests;
 
@@ -255,8 +256,10 @@ public sealed class TweenTests : IDisposable
     {
         Action<float> set = static _ => { };
         var found = 0;
+        var cycles = 0;
         void Cycle()
         {
+            cycles++;
             Tweens.RecycledFloat(0, 1, 1, set).SetTarget(_box);
             Tweens.RecycledFloat(0, 1, 1, set).SetId("slide");
             found += (Tweens.IsTweening(_box) ? 1 : 0) + (Tweens.IsTweeningId("slide") ? 1 : 0);
@@ -264,7 +267,7 @@ public sealed class TweenTests : IDisposable
             _host.Step();
         }
         AssertNoGarbageOnceWarm(Cycle);
-        Assert.Equal(60 * 4, found);
+        Assert.Equal(cycles * 4, found);
         Assert.False(Tweens.IsTweening(_box) || Tweens.IsTweeningId("slide"));
     }
 
@@ -516,7 +519,7 @@ public sealed class TweenTests : IDisposable
         }
         AssertNoGarbageOnceWarm(Cycle);
         _host.Step(11);
-        Assert.Equal(30, calls);
+        Assert.Equal(thrown / 2, calls);
     }
 
     [Fact]
@@ -552,17 +555,6 @@ public sealed class TweenTests : IDisposable
         return (sequence, move);
     }
 
-    private static void AssertNoGarbageOnceWarm(Action cycle)
-    {
-        for (var i = 0; i < 10; i++)
-        {
-            cycle();
-        }
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 50; i++)
-        {
-            cycle();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
+    /// <summary>After ten warm-up cycles, a pass of fifty more allocates nothing (see <see cref="SteadyGarbage"/>).</summary>
+    private static void AssertNoGarbageOnceWarm(Action cycle) => Assert.Equal(0, SteadyGarbage.OfCycles(cycle, warmUp: 10, cycles: 50));
 }
