@@ -14,8 +14,9 @@ namespace Bench;
 
 /// <summary>
 /// Headless bot-against-bot player-versus-player matches at the host's fixed step, each from the start phase to its end
-/// on a host of its own, on the delivered content. The first matches warm the just-in-time
-/// compiler up and are not reported; of the measured ones it prints each match's simulated seconds per wall second,
+/// on a host of its own, on the delivered content. The first <see cref="kWarmUpMatches"/> matches warm the just-in-time
+/// compiler up and are not reported: the runtime's tiered compiler with its profile-guided tier settles after about 15
+/// matches (3 s) on a 15-core machine; of the measured ones it prints each match's simulated seconds per wall second,
 /// bytes allocated per frame (over the whole match and after its first 10 simulated seconds) and the share of frames
 /// after the first 10 s that allocate at all, then their medians. The steady state is told apart: the frames after the
 /// first 10 s that make no engine object (no pool grows by a batch, nothing is instantiated), with their bytes per frame
@@ -24,7 +25,7 @@ namespace Bench;
 public static class BotMatchRun
 {
     private const int kMaxFrames = 60 * 60 * 30;
-    private const int kWarmUpMatches = 3;
+    private const int kWarmUpMatches = 20;
     private const int kMeasuredMatches = 5;
 
     public static void Run()
