@@ -47,8 +47,8 @@ public static class BotMatchRun
         var allocating = Median(results.Select(r => r.SteadyAllocatingPercent));
         var steadyState = Median(results.Select(r => (double)r.SteadyStateBytesPerFrame));
         var steadyStateAllocating = Median(results.Select(r => r.SteadyStateAllocatingPercent));
-        Console.WriteLine($"median: {speed:0} simulated s per wall s (goal at least 2,500), {steady:0} bytes per frame after the first 10 s (goal 0), " +
-            $"{allocating:0.0} % of those frames allocating, {playing:0} without the frame the match ends in; in the frames that make no engine object {steadyState:0} bytes per frame, " +
+        Console.WriteLine($"median: {speed:0} simulated s per wall s (goal at least 2,500), {steady:0} bytes per frame after the first 10 s, " +
+            $"{allocating:0.0} % of those frames allocating, {playing:0} without the frame the match ends in; in the frames that make no engine object {steadyState:0} bytes per frame (goal 0), " +
             $"{steadyStateAllocating:0.00} % of them allocating");
     }
 
