@@ -273,6 +273,48 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
+    public void Slows_hexes_and_growths_of_new_amounts_each_time_make_no_garbage_once_warm_and_undo_what_they_applied()
+    {
+        var mob = _mobs.Launch(100000, speed: 1);
+        var cycles = 0;
+        void Cycle()
+        {
+            cycles++;
+            mob.AddStatusEffect(MobSlowEffect.Take(0.1f * (1 + cycles % 5), 0));
+            var hex = HexEffect.Take(0);
+            hex.ResistanceReduction = 0.1f * (cycles % 3);
+            mob.AddStatusEffect(hex);
+            mob.AddStatusEffect(MobGrowthEffect.Take(0.5f, 0));
+            Host.Step();
+            mob.RemoveEffectsOfType(StatusEffectType.Slow);
+            mob.RemoveEffectsOfType(StatusEffectType.Hex);
+            mob.RemoveEffectsOfType(StatusEffectType.Growth);
+            Host.Step();
+        }
+        AssertNoGarbageOnceWarm(Cycle);
+        Assert.Equal(1, mob.data.SpeedMultiplier.Slow, 4);
+        Assert.Equal(0, mob.data.armorBonus.reduction, 4);
+        Assert.Equal(100000, mob.data.maxHp);
+    }
+
+    [Fact]
+    public void An_effect_whose_place_was_taken_serves_again_with_another_amount_and_leaves_what_the_newcomer_takes_back()
+    {
+        var mob = _mobs.Launch(1000);
+        var other = _mobs.Launch(1000);
+        var first = MobMRReductionEffect.Take(0.2f, 3);
+        mob.AddStatusEffect(first);
+        mob.AddStatusEffect(MobMRReductionEffect.Take(0.5f, 5));
+        var again = MobMRReductionEffect.Take(0.4f, 5);
+        Assert.Same(first, again);
+        other.AddStatusEffect(again);
+        Assert.Equal(0.2f, mob.data.magicResistBonus.reduction, 5);
+        mob.RemoveEffectsOfType(StatusEffectType.MRReduction);
+        Assert.Equal(0, mob.data.magicResistBonus.reduction, 5);
+        Assert.Equal(0.4f, other.data.magicResistBonus.reduction, 5);
+    }
+
+    [Fact]
     public void Timed_effects_applied_again_and_again_on_mobs_and_heroes_make_no_garbage_once_warm_and_still_expire()
     {
         var mob = _mobs.Launch(100000, speed: 1);

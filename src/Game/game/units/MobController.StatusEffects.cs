@@ -370,7 +370,7 @@ public partial class MobController
     /// </summary>
     private static void TakePlace(List<MobStatusEffect> kind, MobStatusEffect running, MobStatusEffect effect)
     {
-        effect.state = running.state;
+        effect.TakeStateOf(running);
         if (!effect.hideVfx)
         {
             effect.vfx = running.vfx;

@@ -36,7 +36,9 @@ public sealed class HexEffect : MobHarmfulEffect
         var mob = Mob!;
         mob.ClearNonRuneBuffs();
         var model = ModelOf(mob);
-        state = new HexState(ResistanceReduction, model);
+        var hex = OwnRecord<HexState>();
+        (hex.amount, hex.model) = (ResistanceReduction, model);
+        state = hex;
         Reduce(mob, ResistanceReduction);
         model?.SetActive(false);
     }
@@ -70,8 +72,10 @@ public sealed class HexEffect : MobHarmfulEffect
     /// <summary>The object of the first <typeparamref name="T"/> among the mob's children and their descendants, the hex visual left out.</summary>
     private SceneObject? Below<T>(MobController mob, Func<T, SceneObject> objectOf) where T : Component
     {
-        foreach (var child in mob.SceneObject.GetChildren(includeInactive: true))
+        var below = mob.Transform;
+        for (var i = 0; i < below.ChildCount; i++)
         {
+            var child = below.GetChild(i).SceneObject;
             if (child != vfx && child.GetComponentInChildren<T>(includeInactive: true) is { } found)
             {
                 return objectOf(found);

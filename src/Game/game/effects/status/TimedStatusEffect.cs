@@ -18,7 +18,10 @@ public abstract class TimedStatusEffect<TUnit> where TUnit : class
     private bool _endsOnLastCharge;
     private bool _spared;
     private bool _releaseWaits;
-    private AppliedAmount? _amountRecord;
+
+    // The record the effect fills when it applies: none other holds it, since an effect taking this one's place hands
+    // its own free one over in exchange.
+    private EmptyBattleRecord? _ownRecord;
 
     protected TimedStatusEffect(StatusEffectType type, float duration)
         : this(type, 0, duration)
@@ -58,14 +61,33 @@ public abstract class TimedStatusEffect<TUnit> where TUnit : class
     /// <summary>The amount the effect (or the one it replaced) changed its unit by.</summary>
     protected float Applied => (state as AppliedAmount)?.amount ?? 0;
 
+    /// <summary>The effect's own record of the amount, filled with it.</summary>
+    protected AppliedAmount AmountRecord(float amount)
+    {
+        var record = OwnRecord<AppliedAmount>();
+        record.amount = amount;
+        return record;
+    }
+
+    /// <summary>The effect's own record of kind <typeparamref name="T"/>, made the first time; its caller fills it.</summary>
+    protected T OwnRecord<T>() where T : EmptyBattleRecord, new()
+    {
+        if (_ownRecord is not T record)
+        {
+            _ownRecord = record = new T();
+        }
+        return record;
+    }
+
     /// <summary>
-    /// A record of the amount: the one the effect made last when the amount is the same to the bit, else a new one.
-    /// Records never change, so one that a newcomer took over is shared safely.
+    /// The effect takes the running one's state record, and with it the record the running one fills; the running one
+    /// gets this effect's own record, which nothing holds, in exchange.
     /// </summary>
-    protected AppliedAmount AmountRecord(float amount) =>
-        _amountRecord is { } last && BitConverter.SingleToInt32Bits(last.amount) == BitConverter.SingleToInt32Bits(amount)
-            ? last
-            : _amountRecord = new AppliedAmount(amount);
+    public void TakeStateOf(TimedStatusEffect<TUnit> running)
+    {
+        state = running.state;
+        (_ownRecord, running._ownRecord) = (running._ownRecord, _ownRecord);
+    }
 
     public abstract void Apply(TUnit unit);
 

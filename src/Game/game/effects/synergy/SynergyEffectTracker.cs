@@ -19,8 +19,9 @@ public sealed class SynergyEffectTracker
     // Mob groups taken off their mobs under the active tier, renewed on later mobs.
     private readonly List<MobSynergyBuffGroup> _spareMobGroups = new();
 
-    // The active tier's effects per unit kind and ally flag, picked once per tier, with room for every pair picked.
-    private readonly Dictionary<(UnitType Kind, bool? Ally), List<SynergyEffectDetail>?> _effects = new(kPickedPairs);
+    // Each tier's effects per unit kind and ally flag, picked once per match and kept while tiers change, with room for
+    // every pair of every tier.
+    private readonly Dictionary<(SynergyEffectDetails Tier, UnitType Kind, bool? Ally), List<SynergyEffectDetail>?> _effects;
 
     // Deck effects without an ally flag, hero and mob effects with each of the two.
     private const int kPickedPairs = 5;
@@ -30,6 +31,7 @@ public sealed class SynergyEffectTracker
         IsMaster = isMaster;
         Config = config;
         IsOrigin = isOrigin;
+        _effects = new(kPickedPairs * config.details.Count);
     }
 
     /// <summary>The owning side is the local player's (its <c>isMC</c> flag).</summary>
@@ -51,8 +53,7 @@ public sealed class SynergyEffectTracker
     public void SetCount(int count)
     {
         Count = count;
-        ActiveTier = Config.details.LastOrDefault(tier => tier.activeCount <= count);
-        _effects.Clear();
+        ActiveTier = LastTierWithin(Config.details, count);
         _spareMobGroups.Clear();
     }
 
@@ -108,18 +109,42 @@ public sealed class SynergyEffectTracker
     /// <summary>The active tier's effects for the unit kind (and, when given, the ally flag); none when there are none.</summary>
     private List<SynergyEffectDetail>? Effects(UnitType unitType, bool? ally)
     {
-        if (!_effects.TryGetValue((unitType, ally), out var picked))
+        if (ActiveTier is not { } tier)
         {
-            picked = Pick(ActiveTier, unitType, ally);
-            _effects[(unitType, ally)] = picked;
+            return null;
+        }
+        if (!_effects.TryGetValue((tier, unitType, ally), out var picked))
+        {
+            picked = Pick(tier, unitType, ally);
+            _effects[(tier, unitType, ally)] = picked;
         }
         return picked;
     }
 
-    private static List<SynergyEffectDetail>? Pick(SynergyEffectDetails? tier, UnitType unitType, bool? ally)
+    /// <summary>The last tier, in list order, whose needed count is at most the count; none when there is none.</summary>
+    private static SynergyEffectDetails? LastTierWithin(List<SynergyEffectDetails> tiers, int count)
     {
-        var effects = tier?.effects.Where(effect => effect.unitType == unitType && (ally is null || effect.ally == ally)).ToList();
-        return effects is { Count: > 0 } ? effects : null;
+        for (var i = tiers.Count - 1; i >= 0; i--)
+        {
+            if (tiers[i].activeCount <= count)
+            {
+                return tiers[i];
+            }
+        }
+        return null;
+    }
+
+    private static List<SynergyEffectDetail>? Pick(SynergyEffectDetails tier, UnitType unitType, bool? ally)
+    {
+        List<SynergyEffectDetail>? effects = null;
+        foreach (var effect in tier.effects)
+        {
+            if (effect.unitType == unitType && (ally is null || effect.ally == ally))
+            {
+                (effects ??= new List<SynergyEffectDetail>(tier.effects.Count)).Add(effect);
+            }
+        }
+        return effects;
     }
 
     /// <summary>A spare group of these effects renewed on the mob; a spare of them still applied is let go of.</summary>

@@ -23,8 +23,15 @@ public sealed class TeleportTrap : BaseTrap
     /// <summary>Marks the exit.</summary>
     public SceneObject? teleportOut;
 
-    private Action<MobController>? _onTeleportingMobGone;
-    private Action<object>? _onPullArrived;
+    private readonly Action<MobController> _onTeleportingMobGone;
+    private readonly Action<object> _onPullArrived;
+
+    /// <summary>The trap's handlers are made with it rather than at its first pull.</summary>
+    public TeleportTrap()
+    {
+        _onTeleportingMobGone = OnTeleportingMobGone;
+        _onPullArrived = pulled => OnPullArrived((MobController)pulled);
+    }
 
     /// <summary>How many more mobs it may throw back.</summary>
     public int RemainingTargets { get; set; }
@@ -92,13 +99,13 @@ public sealed class TeleportTrap : BaseTrap
         {
             return;
         }
-        mob.onDisappeared += _onTeleportingMobGone ??= OnTeleportingMobGone;
+        mob.onDisappeared += _onTeleportingMobGone;
         mob.SetBlocked(true);
         var portal = Transform.Position;
         mob.Transform.LookAt(portal with { Y = mob.Transform.Position.Y });
         mob.Transform.RecycledMove(portal, kPullSeconds)
             .SetId(PullTweenId(mob))
-            .OnComplete(_onPullArrived ??= pulled => OnPullArrived((MobController)pulled), mob);
+            .OnComplete(_onPullArrived, mob);
     }
 
     private void OnPullArrived(MobController mob)

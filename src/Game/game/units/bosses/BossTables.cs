@@ -1,4 +1,5 @@
 using Engine;
+using game.battle.board;
 
 namespace game.units.bosses;
 
@@ -12,9 +13,12 @@ public sealed class BossTables
 {
     public const int kRuneDraws = 10;
 
+    // Room the swap entries and their spare lists are made with, so a match's first swaps grow nothing.
+    private const int kFirstEntries = 4;
+
     public static BossTables Current => World.Require().State<BossTables>();
 
-    public Dictionary<int, List<InfoHeroChange>> HeroChanges { get; } = new();
+    public Dictionary<int, List<InfoHeroChange>> HeroChanges { get; } = new(kFirstEntries);
 
     public Dictionary<int, bool> Runes { get; } = new();
 
@@ -31,6 +35,38 @@ public sealed class BossTables
 
     // The star-loss lists of entries taken out, emptied, for later entries.
     private readonly Stack<List<int>> _spareDownStars = new();
+
+    // The swap lists of entries taken out, emptied, for later entries; the tables start with a few.
+    private readonly Stack<List<InfoHeroChange>> _spareHeroChanges = new(kFirstEntries);
+
+    public BossTables()
+    {
+        for (var i = 0; i < kFirstEntries; i++)
+        {
+            _spareHeroChanges.Push(new List<InfoHeroChange>(CharacterController.kUnitListRoom));
+        }
+    }
+
+    /// <summary>The boss's pending swaps; a boss without an entry gets one, on a list an entry taken out gave back.</summary>
+    public List<InfoHeroChange> HeroChangesOf(int bossKey)
+    {
+        if (!HeroChanges.TryGetValue(bossKey, out var changes))
+        {
+            changes = _spareHeroChanges.Count > 0 ? _spareHeroChanges.Pop() : new List<InfoHeroChange>(CharacterController.kUnitListRoom);
+            HeroChanges[bossKey] = changes;
+        }
+        return changes;
+    }
+
+    /// <summary>Takes out the boss's pending swaps, if any, and keeps their list, emptied, for a later entry.</summary>
+    public void ForgetHeroChanges(int bossKey)
+    {
+        if (HeroChanges.Remove(bossKey, out var changes))
+        {
+            changes.Clear();
+            _spareHeroChanges.Push(changes);
+        }
+    }
 
     /// <summary>The boss's star-loss entry made anew, empty, on a list an entry taken out gave back; its earlier entry is given back.</summary>
     public List<int> NewDownStars(int bossKey)

@@ -1,5 +1,6 @@
 using Engine;
 using game.battle;
+using game.battle.board;
 using game.effects.buffs.mob;
 using game.effects.bullets;
 using game.effects.status;
@@ -34,8 +35,13 @@ public sealed class DakulaController : BossBehaviour
     public float maxReduce = 0.4f;
     public Texture? frostSpr;
 
-    private readonly Dictionary<HeroController, HeroFreeze1Effect> _frostedHeroes = new();
+    private readonly Dictionary<HeroController, HeroFreeze1Effect> _frostedHeroes = new(CharacterController.kUnitListRoom);
     private SceneObject? _spawnFx;
+
+    // A deactivated hero is forgotten by a handler made with the boss.
+    private readonly Action<HeroController> _forget;
+
+    public DakulaController() => _forget = Forget;
 
     public bool IsActiveSkill { get; private set; }
 
@@ -158,7 +164,7 @@ public sealed class DakulaController : BossBehaviour
         var effect = new HeroFreeze1Effect(FrostValue, 0);
         hero.AddStatusEffect(effect);
         _frostedHeroes[hero] = effect;
-        hero.onDeactived += Forget;
+        hero.onDeactived += _forget;
     }
 
     public override void OnDead()
@@ -282,7 +288,7 @@ public sealed class DakulaController : BossBehaviour
     {
         foreach (var (hero, effect) in _frostedHeroes)
         {
-            hero.onDeactived -= Forget;
+            hero.onDeactived -= _forget;
             hero.RemoveStatusEffect(effect);
         }
         _frostedHeroes.Clear();

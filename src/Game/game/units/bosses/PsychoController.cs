@@ -30,11 +30,14 @@ public sealed class PsychoController : BossBehaviour
 
     [NonSerialized] private LateExecutionHandle? _replaceTween;
     [NonSerialized] private readonly List<HeroController> _picked = new(CharacterController.kUnitListRoom);
-    [NonSerialized] private readonly Stack<SwapChain> _spareChains = new();
-    [NonSerialized] private readonly Stack<Settling> _spareSettlings = new();
+    [NonSerialized] private readonly Stack<SwapChain> _spareChains = new(CharacterController.kUnitListRoom);
+    [NonSerialized] private readonly Stack<Settling> _spareSettlings = new(CharacterController.kUnitListRoom);
+
+    /// <summary>A boss is made with a chain spare for its first cast.</summary>
+    public PsychoController() => _spareChains.Push(new SwapChain(this));
 
     /// <summary>The swaps of this boss not yet made, created empty when absent.</summary>
-    public List<InfoHeroChange> PendingChanges => Tables.HeroChanges.GetOrCreate(BossKey, static _ => new List<InfoHeroChange>())!;
+    public List<InfoHeroChange> PendingChanges => Tables.HeroChangesOf(BossKey);
 
     public override bool CastSkill()
     {
@@ -71,6 +74,7 @@ public sealed class PsychoController : BossBehaviour
     public override void ApplyTenacity()
     {
         base.ApplyTenacity();
+        KeepSpareSettlings(TargetCount);
         vfxSkill?.SetActive(false);
         Controller.RemoveEffectsOfType(StatusEffectType.Invulnerable);
         SetAllowMerge(true);
@@ -85,21 +89,21 @@ public sealed class PsychoController : BossBehaviour
         SetAllowMerge(true);
         if (!Disconnecting)
         {
-            Tables.HeroChanges.Remove(BossKey);
+            Tables.ForgetHeroChanges(BossKey);
         }
     }
 
     public override void OnDead()
     {
         base.OnDead();
-        Tables.HeroChanges.Remove(BossKey);
+        Tables.ForgetHeroChanges(BossKey);
         SetAllowMerge(true);
     }
 
     public override void OnEndPath()
     {
         base.OnEndPath();
-        Tables.HeroChanges.Remove(BossKey);
+        Tables.ForgetHeroChanges(BossKey);
         SetAllowMerge(true);
     }
 
@@ -129,7 +133,7 @@ public sealed class PsychoController : BossBehaviour
         }
         if (side.isMC)
         {
-            if (!PendingChanges.Exists(change => change.slotId == slotID))
+            if (ChangeOfSlot(PendingChanges, slotID) < 0)
             {
                 Log.Warning($"PsychoController: a swap of slot {slotID} this boss did not choose was dropped.");
                 return;
@@ -197,6 +201,15 @@ public sealed class PsychoController : BossBehaviour
             chain.changes.Add(change);
         }
         chain.Start(networked: Online, kChainSeconds / chain.changes.Count);
+    }
+
+    /// <summary>Spare settlings for a whole cast are made as the boss becomes active, so that its casts make none.</summary>
+    private void KeepSpareSettlings(int count)
+    {
+        while (_spareSettlings.Count < count)
+        {
+            _spareSettlings.Push(new Settling(_spareSettlings));
+        }
     }
 
     /// <summary>A chain the last one to end gave back, or else a new one.</summary>
@@ -270,7 +283,7 @@ public sealed class PsychoController : BossBehaviour
         private bool _networked;
         private float _step;
 
-        public readonly List<InfoHeroChange> changes = new();
+        public readonly List<InfoHeroChange> changes = new(CharacterController.kUnitListRoom);
         public readonly Action next;
 
         public SwapChain(PsychoController boss)

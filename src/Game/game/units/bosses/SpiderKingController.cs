@@ -33,10 +33,18 @@ public sealed class SpiderKingController : BossBehaviour
         IsSpawning = false;
     }
 
+    /// <summary>The list of spiders to come is made with room for the whole list.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        _pendingSpiders.Capacity = spiders.Length;
+    }
+
     public override bool CastSkill()
     {
         IsSpawning = true;
-        _pendingSpiders = spiders.ToList();
+        _pendingSpiders.Clear();
+        _pendingSpiders.AddRange(spiders);
         Controller.StopMoving();
         Controller.SetAnimatorBool(BossController.SkillParam, true);
         Tables.SpiderSpawns.TryAdd(BossKey, _pendingSpiders.Count);

@@ -273,7 +273,7 @@ public sealed partial class HeroController
             running.ReturnVisual();
             effect.ShowVfx(this);
         }
-        effect.state = running.state;
+        effect.TakeStateOf(running);
         running.KillTween();
         if (running.Duration == 0)
         {

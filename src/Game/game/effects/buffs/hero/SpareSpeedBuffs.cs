@@ -1,27 +1,16 @@
 namespace game.effects.buffs.hero;
 
 /// <summary>
-/// The attack speed buffs a hero's boosts took off again, kept by the boosting behaviour for its next boosts: a spare of
-/// another strength than asked is let go of, and a buff goes back only once no hero holds it.
+/// The attack speed buffs heroes' boosts took off again, kept by the world for the next boosts of any boosting
+/// behaviour, by strength; a buff goes back only once no hero holds it.
 /// </summary>
-public sealed class SpareSpeedBuffs
+public static class SpareSpeedBuffs
 {
-    private readonly Stack<HeroAttackSpeedBuff> _spares = new(kRoom);
-
-    private const int kRoom = 4;
+    private static readonly Func<float, HeroAttackSpeedBuff> s_make = static percent => new HeroAttackSpeedBuff(0, percent);
 
     /// <summary>A spare of that percentage, or else a new buff of it.</summary>
-    public HeroAttackSpeedBuff Take(float percent)
-    {
-        while (_spares.TryPop(out var spare))
-        {
-            if (spare.PercentValue == percent)
-            {
-                return spare;
-            }
-        }
-        return new HeroAttackSpeedBuff(0, percent);
-    }
+    public static HeroAttackSpeedBuff Take(float percent) =>
+        WorldSpareBuffs.Of(s_make, percent).TryPop(out var spare) ? (HeroAttackSpeedBuff)spare : s_make(percent);
 
-    public void Return(HeroAttackSpeedBuff buff) => _spares.Push(buff);
+    public static void Return(HeroAttackSpeedBuff buff) => WorldSpareBuffs.Of(s_make, buff.PercentValue).Push(buff);
 }

@@ -41,7 +41,7 @@ public sealed class HeroAttackReduceEffect(float duration, int flat, float perce
         if (state is AppliedAttackChange applied && Hero is not null)
         {
             Hero.ChangeAttackDamage(newFlat - applied.flat, newPercent - applied.percent);
-            state = new AppliedAttackChange(newFlat, newPercent);
+            state = applied.Holding(newFlat, newPercent);
         }
         (_flat, _percent) = (newFlat, newPercent);
     }
@@ -49,6 +49,6 @@ public sealed class HeroAttackReduceEffect(float duration, int flat, float perce
     private void Add(int addFlat, float addPercent)
     {
         Hero!.ChangeAttackDamage(addFlat, addPercent);
-        state = new AppliedAttackChange(addFlat, addPercent);
+        state = OwnRecord<AppliedAttackChange>().Holding(addFlat, addPercent);
     }
 }

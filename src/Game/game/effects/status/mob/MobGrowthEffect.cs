@@ -41,12 +41,11 @@ public sealed class MobGrowthEffect : MobStatusEffect
     protected override void OnApply()
     {
         var mob = Mob!;
-        var scale = mob.Transform.LocalScale;
-        var grown = new GrowthState(mob.data.maxHp, scale)
-        {
-            tween = new TweenHandle(mob.Transform.RecycledScale(scale + new Vector3(kScaleStep), kScaleTime).SetEase(Ease.InBack)),
-        };
-        grown.onGone = gone => OnMobGone(gone, grown);
+        var grown = OwnRecord<GrowthState>();
+        grown.maxHp = mob.data.maxHp;
+        grown.scale = mob.Transform.LocalScale;
+        grown.tween = new TweenHandle(mob.Transform.RecycledScale(grown.scale + new Vector3(kScaleStep), kScaleTime).SetEase(Ease.InBack));
+        grown.watching = true;
         state = grown;
         growth *= mob.HealFactor;
         mob.GrowMaxHp(growth);
@@ -62,22 +61,12 @@ public sealed class MobGrowthEffect : MobStatusEffect
         var mob = Mob!;
         grown.tween.Kill();
         grown.tween = default;
-        if (grown.onGone is { } onGone)
+        if (grown.watching)
         {
-            mob.onDisappeared -= onGone;
-            grown.onGone = null;
+            mob.onDisappeared -= grown.onGone;
+            grown.watching = false;
             grown.tween = new TweenHandle(mob.Transform.RecycledScale(grown.scale, kScaleTime).SetEase(Ease.InBack));
         }
         mob.SetMaxHpKeepHp(grown.maxHp);
-    }
-
-    /// <summary>The tween stops and the saved size comes back at once.</summary>
-    private static void OnMobGone(MobController mob, GrowthState grown)
-    {
-        mob.onDisappeared -= grown.onGone;
-        grown.onGone = null;
-        grown.tween.Kill();
-        grown.tween = default;
-        mob.Transform.LocalScale = grown.scale;
     }
 }

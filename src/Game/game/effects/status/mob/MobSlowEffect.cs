@@ -15,10 +15,6 @@ public class MobSlowEffect : MobHarmfulEffect
     private float _amount;
     private readonly StatusEffectType _blockingType;
 
-    // The last slow record the effect made, given again for the same slow: records never change, so one a newcomer
-    // took over is shared safely.
-    private SlowState? _slowRecord;
-
     public MobSlowEffect(float amount, float duration, StatusElement element = StatusElement.NONE)
         : this(StatusEffectType.Slow, StatusEffectType.ImmuneSlow, amount, duration, element)
     {
@@ -60,9 +56,9 @@ public class MobSlowEffect : MobHarmfulEffect
     protected override void OnApply()
     {
         var slow = Mob!.HasEffect(_blockingType) ? 0 : Math.Min(kMaxSlow, _amount * Mob.TenacityFactor);
-        state = _slowRecord is { } last && BitConverter.SingleToInt32Bits(last.applied) == BitConverter.SingleToInt32Bits(slow)
-            ? last
-            : _slowRecord = new SlowState(slow);
+        var record = OwnRecord<SlowState>();
+        record.applied = slow;
+        state = record;
         if (slow != 0)
         {
             Mob.data.SpeedMultiplier.Reduce(slow);

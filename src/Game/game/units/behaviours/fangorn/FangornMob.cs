@@ -18,8 +18,8 @@ public sealed class FangornMob : BaseHeroMobBehaviour
     public bool canGainMana = true;
     public MobDamageReduceBuff? damageReduceBuff;
 
-    // Run when the skill's heal ends, made at the first heal.
-    private Action? _onRegenEnd;
+    // Run when the skill's heal ends, made with the behaviour.
+    private readonly Action _onRegenEnd;
 
     // The reductions of the casts whose time runs, oldest first; each cast's delayed call takes the oldest off.
     [NonSerialized] private readonly Queue<MobDamageReduceBuff> _reductions = new(kReductionsRoom);
@@ -30,7 +30,11 @@ public sealed class FangornMob : BaseHeroMobBehaviour
 
     private const int kReductionsRoom = 2;
 
-    public FangornMob() => _removeOldestReduction = RemoveOldestReduction;
+    public FangornMob()
+    {
+        _removeOldestReduction = RemoveOldestReduction;
+        _onRegenEnd = OnRegenEnd;
+    }
 
     protected override bool Reusable => true;
 
@@ -68,7 +72,7 @@ public sealed class FangornMob : BaseHeroMobBehaviour
         var heal = (int)Math.Round(regenPercent * Controller.MissingHp, MidpointRounding.ToEven);
         var regen = MobHealRegenEffect.Take(heal, skillDuration);
         regen.hideVfx = true;
-        regen.onRemoved = _onRegenEnd ??= OnRegenEnd;
+        regen.onRemoved = _onRegenEnd;
         Controller.AddStatusEffect(regen);
         if (!regen.IsValid)
         {

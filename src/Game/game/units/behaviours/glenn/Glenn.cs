@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
 using game.effects.traps;
 using game.units.heroes;
 using kolra;
@@ -34,7 +35,7 @@ public sealed class Glenn : BaseHeroBehaviour
     public float protectDuration = 3;
 
     /// <summary>The orbs of the current skill that have not left yet, the next to leave last.</summary>
-    public readonly List<GlennSkill> orbs = new();
+    public readonly List<GlennSkill> orbs = new(CharacterController.kUnitListRoom);
 
     private bool _cast;
     private LateExecutionHandle? _orbRoutine;

@@ -34,9 +34,6 @@ public sealed class Karla : BaseHeroBehaviour
 
     public readonly List<HeroAttackSpeedBuff> speedBuffs = new();
 
-    // The boosts' buffs once taken off, for the next boosts.
-    [NonSerialized] private readonly SpareSpeedBuffs _spareSpeedBuffs = new();
-
     private LateExecutionHandle? _boostEndCall;
 
     // The boost's end, made with the behaviour rather than at its first cast.
@@ -52,7 +49,7 @@ public sealed class Karla : BaseHeroBehaviour
         buffVFX?.SetActive(on);
         if (on)
         {
-            var buff = _spareSpeedBuffs.Take(attackSpeedBoost);
+            var buff = SpareSpeedBuffs.Take(attackSpeedBoost);
             Controller.AddBuff(buff);
             speedBuffs.Add(buff);
             return;
@@ -60,7 +57,7 @@ public sealed class Karla : BaseHeroBehaviour
         foreach (var buff in speedBuffs)
         {
             Controller.RemoveBuff(buff);
-            _spareSpeedBuffs.Return(buff);
+            SpareSpeedBuffs.Return(buff);
         }
         speedBuffs.Clear();
     }

@@ -11,7 +11,7 @@ public sealed class KennenMob : ManaPausingHeroMob
     [NonSerialized] private readonly SpareMobBuffs<MobDodgeChanceBuff> _spares = new(static percent => new MobDodgeChanceBuff(0, percent));
 
     // The dodge chances of the spawn's casts whose end is still to come, oldest first.
-    [NonSerialized] private readonly Queue<MobDodgeChanceBuff> _running = new();
+    [NonSerialized] private readonly Queue<MobDodgeChanceBuff> _running = new(SpareMobBuffs<MobDodgeChanceBuff>.kRoom);
     private readonly Action _endDodge;
 
     /// <summary>The end of a cast's dodge chance is made with the behaviour rather than at each cast.</summary>

@@ -53,8 +53,6 @@ public sealed class Leah : BaseHeroBehaviour
 
     public Leah() => _castRecall = CastRecall;
 
-    // The boost's buffs once taken off, for the next boosts.
-    [NonSerialized] private readonly SpareSpeedBuffs _spareSpeedBuffs = new();
     private bool _recallDue;
 
     public bool IsBoosted { get; private set; }
@@ -164,7 +162,7 @@ public sealed class Leah : BaseHeroBehaviour
         buffVFX?.SetActive(on);
         if (on)
         {
-            _speedBuff = _spareSpeedBuffs.Take(attackSpeedBoost);
+            _speedBuff = SpareSpeedBuffs.Take(attackSpeedBoost);
             Controller.AddBuff(_speedBuff);
             return;
         }
@@ -172,7 +170,7 @@ public sealed class Leah : BaseHeroBehaviour
         if (_speedBuff is { } buff)
         {
             Controller.RemoveBuff(buff);
-            _spareSpeedBuffs.Return(buff);
+            SpareSpeedBuffs.Return(buff);
             _speedBuff = null;
         }
     }

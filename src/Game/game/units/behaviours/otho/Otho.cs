@@ -1,4 +1,5 @@
 using Engine;
+using game.battle.board;
 using game.units.heroes;
 
 namespace game.units.behaviours.otho;
@@ -20,6 +21,9 @@ public sealed class Otho : BaseHeroBehaviour
     public float damageReduceValue;
     public float damageReduceDuration;
 
+    // The heroes a round change raises, gathered anew at each one.
+    [NonSerialized] private readonly List<HeroController> _candidates = new(CharacterController.kUnitListRoom);
+
     /// <summary>Whether the hero stays out of the round change's raise.</summary>
     public bool IsAboveStarLimit(HeroController hero) => hero.Grade > starWillUpgrade || hero.Grade >= kRaisedStar;
 
@@ -30,8 +34,16 @@ public sealed class Otho : BaseHeroBehaviour
         {
             return;
         }
-        var candidates = side.Heroes.ToList();
-        candidates.RemoveAll(IsAboveStarLimit);
+        var candidates = _candidates;
+        candidates.Clear();
+        var heroes = side.Heroes;
+        for (var i = 0; i < heroes.Count; i++)
+        {
+            if (!IsAboveStarLimit(heroes[i]))
+            {
+                candidates.Add(heroes[i]);
+            }
+        }
         if (candidates.Count == 0)
         {
             return;
