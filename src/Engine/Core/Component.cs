@@ -137,6 +137,12 @@ public abstract class Component : EngineObject
         World.Require().Routines.StartDelayedCall(this, seconds, realTime, action, recycled: true);
 
     /// <summary>
+    /// A call on a routine the world recycles, as <see cref="StartRecycledDelayedCall"/> makes one, that yields a frame
+    /// <paramref name="frames"/> times (at least once), runs the action, waits one more frame and ends.
+    /// </summary>
+    public Routine StartRecycledFramesCall(int frames, Action action) => World.Require().Routines.StartFramesCall(this, frames, action);
+
+    /// <summary>
     /// A routine as <see cref="StartRoutine"/> starts one, on a routine the world recycles once it ended, so a steady
     /// stream of them makes no garbage when the body is reused too. A holder compares the
     /// <see cref="Routine.Generation"/> it saw at the start before it stops the routine.

@@ -94,6 +94,17 @@ public sealed class RoutineRunner
         return Start(host, call, recycled);
     }
 
+    /// <summary>
+    /// Starts a recycled routine that yields a frame that many times (at least once), runs the action, waits one more
+    /// frame and ends.
+    /// </summary>
+    internal Routine StartFramesCall(Component host, int frames, Action action)
+    {
+        var call = _spareCalls.Count > 0 ? _spareCalls.Pop() : new DelayedCallBody();
+        call.SetFrames(frames, action);
+        return Start(host, call, recycled: true);
+    }
+
     /// <summary>Keeps the body of a delayed call that has stopped, for the next one.</summary>
     internal void Keep(DelayedCallBody call)
     {

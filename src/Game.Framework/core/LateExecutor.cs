@@ -27,7 +27,7 @@ public sealed class LateExecutor
     public LateExecutionHandle Run(params DelayedAction[] executables) => Start(Sequence(executables));
 
     /// <summary>Runs the action on the <paramref name="frames"/>-th frame from now (the next frame for 0 or less).</summary>
-    public LateExecutionHandle RunAfterFrames(int frames, Action action) => Start(AfterFrames(frames, action));
+    public LateExecutionHandle RunAfterFrames(int frames, Action action) => new(Host.StartRecycledFramesCall(frames, action));
 
     public LateExecutionHandle RunAfterDelay(float seconds, Action action) => After(seconds, action);
 
@@ -107,16 +107,5 @@ public sealed class LateExecutor
             yield return Wait.Seconds(step.delay);
             step.action();
         }
-    }
-
-    private static IEnumerator AfterFrames(int frames, Action action)
-    {
-        yield return null;
-        while (--frames > 0)
-        {
-            yield return null;
-        }
-        action();
-        yield return null;
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using HeroDefence.Testing;
 using kolra;
 
 namespace Game.Tests.Framework;
@@ -83,6 +84,25 @@ public sealed class LateExecutorTests : IDisposable
         _host.Step(5);
 
         Assert.Equal(expectedFrame, ranAt);
+    }
+
+    [Fact]
+    public void Jobs_after_frames_one_after_another_make_no_garbage_once_warm_and_each_ends_a_frame_after_its_action()
+    {
+        var runs = 0;
+        var timely = true;
+        Action count = () => runs++;
+        void Cycle()
+        {
+            var before = runs;
+            var handle = _executor.RunAfterFrames(2, count);
+            _host.Step(2);
+            timely &= runs == before + 1 && handle.IsRunning;
+            _host.Step();
+            timely &= !handle.IsRunning;
+        }
+        Assert.Equal(0, SteadyGarbage.OfCycles(Cycle, warmUp: 10, cycles: 100));
+        Assert.True(timely);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Engine;
 using game.battle.board;
 using game.battle.broker;
 using game.battle.waves;
+using game.effects.buffs;
 using game.effects.status;
 using game.network;
 using game.units;
@@ -31,11 +32,12 @@ public abstract class BaseGameMode : Component
     // Run when the round's warning is due, made with the mode.
     private readonly Action _roundEndingDue;
 
-    // The world's spare status effects are made with the mode, before its matches apply any.
+    // The world's spare status effects and its spare buff table are made with the mode, before its matches apply any.
     protected BaseGameMode()
     {
         _roundEndingDue = RoundEndingDue;
         SpareStatusEffects.Prepare();
+        WorldSpareBuffs.Prepare();
     }
 
     /// <summary>Run when the match starts.</summary>

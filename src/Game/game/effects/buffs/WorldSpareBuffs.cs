@@ -14,6 +14,9 @@ public sealed class WorldSpareBuffs
 
     private readonly Dictionary<(object Maker, float Percent), Stack<IBuff>> _spares = new(kKinds);
 
+    /// <summary>Makes the current world's spare table, if there is a world and it is not made yet.</summary>
+    public static void Prepare() => World.Current?.State<WorldSpareBuffs>();
+
     /// <summary>The current world's spares of the buffs the maker made with the percentage.</summary>
     public static Stack<IBuff> Of(object maker, float percent)
     {

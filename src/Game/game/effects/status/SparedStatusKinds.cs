@@ -5,7 +5,8 @@ namespace game.effects.status;
 
 /// <summary>
 /// The status effect kinds whose appliers take them from the world's spares, each with how a world's starting spares
-/// of the kind are made (none for the kinds made from a hero's hit or a hero mob's cast), renewed by the kind's own taking.
+/// of the kind are made (none for the kinds made with a hero, a board or units of their own), renewed by the kind's own
+/// taking.
 /// </summary>
 public static class SparedStatusKinds
 {
@@ -27,20 +28,20 @@ public static class SparedStatusKinds
         (typeof(MobImmuneEffect), static () => new MobImmuneEffect(0)),
         (typeof(MobBurnEffect), null),
         (typeof(MobPoisonEffect), null),
-        (typeof(HexEffect), null),
+        (typeof(HexEffect), static () => new HexEffect(0)),
         (typeof(MobLinkEffect), null),
-        (typeof(MobHasteEffect), null),
-        (typeof(MobHasteUnstoppableEffect), null),
-        (typeof(MobImmuneSlowEffect), null),
+        (typeof(MobHasteEffect), static () => new MobHasteEffect(0, 0)),
+        (typeof(MobHasteUnstoppableEffect), static () => new MobHasteUnstoppableEffect(0, 0)),
+        (typeof(MobImmuneSlowEffect), static () => new MobImmuneSlowEffect(0)),
         (typeof(MobShieldMarkEffect), null),
-        (typeof(MobAirborneEffect), null),
-        (typeof(MobGrowthEffect), null),
-        (typeof(HeroBlindEffect), null),
+        (typeof(MobAirborneEffect), static () => new MobAirborneEffect(0, 0)),
+        (typeof(MobGrowthEffect), static () => new MobGrowthEffect(0, 0)),
+        (typeof(HeroBlindEffect), static () => new HeroBlindEffect(0)),
         (typeof(HeroStunEffect), static () => new HeroStunEffect(0)),
         (typeof(HeroLockManaEffect), static () => new HeroLockManaEffect(0)),
         (typeof(HeroConfuseEffect), static () => new HeroConfuseEffect(0)),
         (typeof(HeroDisarmEffect), static () => new HeroDisarmEffect(0)),
         (typeof(HeroSilenceEffect), static () => new HeroSilenceEffect(0)),
-        (typeof(HeroIgnorePassiveEffect), null),
+        (typeof(HeroIgnorePassiveEffect), static () => new HeroIgnorePassiveEffect(0)),
     ];
 }

@@ -35,7 +35,7 @@ public sealed class DakulaController : BossBehaviour
     public float maxReduce = 0.4f;
     public Texture? frostSpr;
 
-    private readonly Dictionary<HeroController, HeroFreeze1Effect> _frostedHeroes = new(CharacterController.kUnitListRoom);
+    [NonSerialized] private readonly Dictionary<HeroController, HeroFreeze1Effect> _frostedHeroes = new(CharacterController.kUnitListRoom);
     private SceneObject? _spawnFx;
 
     // A deactivated hero is forgotten by a handler made with the boss.

@@ -35,7 +35,7 @@ public sealed class Glenn : BaseHeroBehaviour
     public float protectDuration = 3;
 
     /// <summary>The orbs of the current skill that have not left yet, the next to leave last.</summary>
-    public readonly List<GlennSkill> orbs = new(CharacterController.kUnitListRoom);
+    [NonSerialized] public readonly List<GlennSkill> orbs = new(CharacterController.kUnitListRoom);
 
     private bool _cast;
     private LateExecutionHandle? _orbRoutine;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
 using game.effects;
 using game.units.bosses;
 using game.units.heroes;
@@ -133,17 +134,17 @@ public sealed class Hunken : BaseHeroBehaviour
     /// </summary>
     private sealed class StackRecords
     {
-        public readonly Dictionary<int, HunkenStackMark> marks = new();
-        public readonly List<int> reviving = new();
+        public readonly Dictionary<int, HunkenStackMark> marks = new(CharacterController.kUnitListRoom);
+        public readonly List<int> reviving = new(CharacterController.kUnitListRoom);
 
         /// <summary>The stacks a spear made lethal, gathered before they are executed, kept for the next spear.</summary>
-        public readonly List<HunkenStackMark> lethal = new();
+        public readonly List<HunkenStackMark> lethal = new(CharacterController.kUnitListRoom);
 
         /// <summary>The spear passes running, the outer one and those nested in its executions.</summary>
         public int passes;
 
-        private readonly Stack<HunkenStackMark> _spares = new();
-        private readonly List<HunkenStackMark> _left = new();
+        private readonly Stack<HunkenStackMark> _spares = new(CharacterController.kUnitListRoom);
+        private readonly List<HunkenStackMark> _left = new(CharacterController.kUnitListRoom);
 
         private Action<MobController>? _gone;
         private Action<MobController>? _willRevive;

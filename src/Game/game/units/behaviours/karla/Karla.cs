@@ -1,4 +1,5 @@
 using Engine;
+using game.battle.board;
 using game.effects.buffs.hero;
 using game.effects.bullets;
 using game.units.heroes;
@@ -32,7 +33,7 @@ public sealed class Karla : BaseHeroBehaviour
 
     public bool isBoosted;
 
-    public readonly List<HeroAttackSpeedBuff> speedBuffs = new();
+    [NonSerialized] public readonly List<HeroAttackSpeedBuff> speedBuffs = new(CharacterController.kUnitListRoom);
 
     private LateExecutionHandle? _boostEndCall;
 
