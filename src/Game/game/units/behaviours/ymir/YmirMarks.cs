@@ -1,4 +1,5 @@
 using Engine;
+using game.battle.board;
 
 namespace game.units.behaviours.ymir;
 
@@ -8,9 +9,9 @@ namespace game.units.behaviours.ymir;
 /// </summary>
 public sealed class YmirMarks
 {
-    public readonly Dictionary<int, YmirMobMark> marks = new();
+    public readonly Dictionary<int, YmirMobMark> marks = new(CharacterController.kUnitListRoom);
 
-    private readonly Stack<YmirMobMark> _spares = new();
+    private readonly Stack<YmirMobMark> _spares = new(CharacterController.kUnitListRoom);
 
     public static YmirMarks Current => World.Require().State<YmirMarks>();
 

@@ -23,7 +23,7 @@ public sealed class YuumiMob : BaseHeroMobBehaviour
     public bool attached;
     public Vector3 offset;
 
-    private Tween? _jump;
+    private TweenHandle _jump;
     private readonly Action<MobController> _onHostDisappeared;
     private readonly Action _faceHost;
     private readonly Action _ride;
@@ -46,8 +46,8 @@ public sealed class YuumiMob : BaseHeroMobBehaviour
     /// <summary>A jump still running stops and a host still held is let go of, its handler removed.</summary>
     protected override void Clear()
     {
-        _jump?.Kill();
-        _jump = null;
+        _jump.Kill();
+        _jump = default;
         ReleaseHost();
         attached = false;
         offset = default;
@@ -77,12 +77,12 @@ public sealed class YuumiMob : BaseHeroMobBehaviour
         }
         Controller.StopMoving();
         var seat = host.Transform.Position + host.Transform.Right * kSeatOffset;
-        _jump = Controller.Transform.TweenMove(seat, kJumpSeconds).OnUpdate(_faceHost).OnComplete(_ride);
+        _jump = new TweenHandle(Controller.Transform.RecycledMove(seat, kJumpSeconds).OnUpdate(_faceHost).OnComplete(_ride));
     }
 
     public void Ride()
     {
-        _jump = null;
+        _jump = default;
         if (host is null)
         {
             return;
@@ -97,8 +97,8 @@ public sealed class YuumiMob : BaseHeroMobBehaviour
     public override void OnDespawn()
     {
         base.OnDespawn();
-        _jump?.Kill();
-        _jump = null;
+        _jump.Kill();
+        _jump = default;
         if (attached)
         {
             Controller.Transform.SetParent(null, worldPositionStays: true);
