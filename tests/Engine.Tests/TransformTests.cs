@@ -227,6 +227,24 @@ public sealed class TransformTests
         Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(c.Transform));
     }
 
+    [Fact]
+    public void Parenting_up_to_the_reserved_children_allocates_nothing_and_keeps_their_order()
+    {
+        var anchor = SceneObject.CreateDetached("anchor").Transform;
+        var children = Enumerable.Range(0, 10).Select(i => SceneObject.CreateDetached($"c{i}").Transform).ToArray();
+        anchor.ReserveChildren(children.Length);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var child in children)
+        {
+            child.SetParent(anchor, worldPositionStays: false);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(children, Enumerable.Range(0, anchor.ChildCount).Select(anchor.GetChild));
+    }
+
     [Theory]
     [InlineData(1, 1, 1, 0, 0, 0)]
     [InlineData(2, -3, 0.5f, 0.7f, 1.2f, -0.4f)]

@@ -58,6 +58,9 @@ public sealed class Transform
 
     public Transform GetChild(int index) => (_children ?? throw new ArgumentOutOfRangeException(nameof(index)))[index];
 
+    /// <summary>Makes room for <paramref name="count"/> children, so that parenting up to that many here allocates nothing.</summary>
+    public void ReserveChildren(int count) => (_children ??= new List<Transform>(count)).EnsureCapacity(count);
+
     public Vector3 LocalPosition
     {
         get => _localPosition;

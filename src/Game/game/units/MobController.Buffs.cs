@@ -14,13 +14,14 @@ public partial class MobController : IBuffHolder<MobBuff, MobController>, IBuffE
     private static readonly StatusEffectType[] BeneficialTypes =
         [StatusEffectType.HealRegen, StatusEffectType.Immuneable, StatusEffectType.Haste, StatusEffectType.Growth];
 
-    private readonly List<MobBuff> _buffs = new();
+    // Room for a mob's usual few buffs.
+    private const int kBuffsRoom = 8;
+
+    private readonly List<MobBuff> _buffs = new(kBuffsRoom);
     private readonly MobBuffEventMap _buffEvents = new();
 
-    // The buffs a clearing removes, copied with room for a mob's usual few.
-    [NonSerialized] private readonly List<MobBuff> _leavingBuffs = new(kLeavingBuffsRoom);
-
-    private const int kLeavingBuffsRoom = 8;
+    // The buffs a clearing removes, copied.
+    [NonSerialized] private readonly List<MobBuff> _leavingBuffs = new(kBuffsRoom);
 
     public IReadOnlyList<MobBuff> Buffs => _buffs;
 

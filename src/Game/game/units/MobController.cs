@@ -240,7 +240,22 @@ public partial class MobController : Component
         _removeMagicShieldEffect = RemoveMagicShieldEffect;
     }
 
+    /// <summary>
+    /// Room for what hits and effects attach at once to a unit's centre (a stack of spears among them) and to its
+    /// effect point (the status effects' visuals), made with the unit so that the first of a match allocate nothing.
+    /// </summary>
+    public const int kAnchorChildRoom = 16;
+
     public LateExecutor Executor => _executor;
+
+    protected override void Awake() => ReserveAnchorRoom(Center, EffectPoint);
+
+    /// <summary>The unit's centre and effect point have room for what hits and effects attach to them.</summary>
+    public static void ReserveAnchorRoom(Transform center, Transform effectPoint)
+    {
+        center.ReserveChildren(kAnchorChildRoom);
+        effectPoint.ReserveChildren(kAnchorChildRoom);
+    }
 
     protected BattleAuthority Authority => BattleAuthority.Current;
 

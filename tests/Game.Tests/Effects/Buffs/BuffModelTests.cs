@@ -1,4 +1,5 @@
 using Engine;
+using HeroDefence.Testing;
 using game.battle.heroes;
 using game.effects;
 using game.effects.buffs;
@@ -169,6 +170,23 @@ public sealed class BuffModelTests : IDisposable
 
         Assert.Equal((1, 1, 2), (remover.applies, later.applies, last.applies));
         Assert.Equal([last], hero.GetBuffs());
+    }
+
+    [Fact]
+    public void Raising_events_makes_no_garbage_once_warm_also_when_a_trigger_raises_another_event_inside()
+    {
+        var hero = Hero();
+        var inner = new ProbeHeroBuff(applyOnce: false) { EventType = BuffEventType.HitTarget };
+        var outer = new ProbeHeroBuff(applyOnce: false) { EventType = BuffEventType.OnAttack };
+        outer.onApply = () => hero.FireBuffEvent(BuffEventType.HitTarget);
+        hero.AddBuff(outer);
+        hero.AddBuff(inner);
+
+        var garbage = SteadyGarbage.OfCycles(() => hero.FireBuffEvent(BuffEventType.OnAttack), warmUp: 3, cycles: 100);
+
+        Assert.Equal(0, garbage);
+        Assert.True(outer.applies > 100);
+        Assert.Equal(outer.applies, inner.applies);
     }
 
     [Theory]

@@ -101,8 +101,26 @@ public abstract class BaseBuff<TUnit> : IBuff where TUnit : class, IBuffEventSou
         }
     }
 
-    public bool ConditionsMet() =>
-        conditions.Count == 0 || (Target is { } target && conditions.TrueForAll(condition => condition.IsMet(target)));
+    /// <summary>No conditions, or a target that meets every one of them, tried in order until one fails.</summary>
+    public bool ConditionsMet()
+    {
+        if (conditions.Count == 0)
+        {
+            return true;
+        }
+        if (Target is not { } target)
+        {
+            return false;
+        }
+        for (var i = 0; i < conditions.Count; i++)
+        {
+            if (!conditions[i].IsMet(target))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
 
     public void Activate()
     {

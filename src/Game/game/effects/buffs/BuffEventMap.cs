@@ -2,11 +2,13 @@ namespace game.effects.buffs;
 
 /// <summary>
 /// The buffs of one unit waiting for its events, a list per event type made on first use. Raising an event tries a
-/// copy of the list, so buffs may register or unregister while it runs.
+/// copy of the list, so buffs may register or unregister while it runs; the copies are kept for later raises, one more
+/// for each raise a buff's trigger starts inside another.
 /// </summary>
 public abstract class BuffEventMap
 {
     private readonly Dictionary<BuffEventType, List<IBuff>> _buffs = new();
+    private readonly Stack<List<IBuff>> _spareCopies = new();
 
     /// <summary>Appends the buff under its event type unless it is already there.</summary>
     public void AddBuff(IBuff buff)
@@ -30,10 +32,14 @@ public abstract class BuffEventMap
         {
             return;
         }
-        foreach (var buff in list.ToArray())
+        var copy = _spareCopies.TryPop(out var spare) ? spare : new List<IBuff>(list.Count);
+        copy.AddRange(list);
+        foreach (var buff in copy)
         {
             buff.TryTrigger();
         }
+        copy.Clear();
+        _spareCopies.Push(copy);
     }
 
     private List<IBuff> ListOf(BuffEventType type)

@@ -328,6 +328,9 @@ public sealed partial class HeroController : Component
     /// <summary>The anchor of effects at the hero's middle: <see cref="center"/>, else the hero itself.</summary>
     public Transform Center => center ?? Transform;
 
+    /// <summary>The centre and the effect point have room for what hits and effects attach to them, on the board or as a hero mob's model.</summary>
+    protected override void Awake() => MobController.ReserveAnchorRoom(Center, EffectPoint);
+
     /// <summary>The anchor at the hero's feet: <see cref="bottom"/>, else the hero itself.</summary>
     public Transform Bottom => bottom ?? Transform;
 

@@ -43,8 +43,15 @@ public sealed class Glenn : BaseHeroBehaviour
     // The target and damage of the orbs still waiting to leave, for the kept handler that sends the next one.
     private MobController? _orbTarget;
     private int _perOrb;
-    [NonSerialized] private Action? _fireWaiting;
-    [NonSerialized] private Action? _endSkill;
+    private readonly Action _fireWaiting;
+    private readonly Action _endSkill;
+
+    /// <summary>The handlers sending the next orb and ending the skill are made with the behaviour rather than at its first cast.</summary>
+    public Glenn()
+    {
+        _fireWaiting = FireWaiting;
+        _endSkill = EndSkill;
+    }
 
     public override void OnSkillStart()
     {
@@ -75,7 +82,7 @@ public sealed class Glenn : BaseHeroBehaviour
         var perOrb = attackTimesSkill == 0 ? 0 : (int)(Data.ScaledDamage * baseDamage) / attackTimesSkill;
         _cast = true;
         FireNext(SkillTargetMobs[0], perOrb);
-        Controller.Executor.RunAfterDelay(Controller.Skins?.RemainingAnimTime ?? 0, _endSkill ??= Controller.EndSkill);
+        Controller.Executor.RunAfterDelay(Controller.Skins?.RemainingAnimTime ?? 0, _endSkill);
         return false;
     }
 
@@ -119,11 +126,13 @@ public sealed class Glenn : BaseHeroBehaviour
         {
             _orbTarget = target;
             _perOrb = perOrb;
-            _orbRoutine = Controller.Executor.RunAfterDelay(kOrbInterval, _fireWaiting ??= FireWaiting);
+            _orbRoutine = Controller.Executor.RunAfterDelay(kOrbInterval, _fireWaiting);
         }
     }
 
     private void FireWaiting() => FireNext(_orbTarget!, _perOrb);
+
+    private void EndSkill() => Controller.EndSkill();
 
     private void DespawnWaitingOrbs()
     {

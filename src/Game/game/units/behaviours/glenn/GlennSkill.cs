@@ -9,10 +9,10 @@ public sealed class GlennSkill : Missle
     /// <summary>The orb hovers and does not fly.</summary>
     public bool isOpen;
 
-    [NonSerialized] private Action<float>? _scaleTo;
+    /// <summary>Sets the orb's scale on all three axes; one handler made with the orb, for its scale-in tweens.</summary>
+    public Action<float> ScaleTo { get; }
 
-    /// <summary>Sets the orb's scale on all three axes; one handler made once per orb, for its scale-in tweens.</summary>
-    public Action<float> ScaleTo => _scaleTo ??= scale => Transform.LocalScale = new Vector3(scale);
+    public GlennSkill() => ScaleTo = scale => Transform.LocalScale = new Vector3(scale);
 
     public override void Tick()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
 using game.units.mobs;
 
 namespace game.units.behaviours.yuumi;
@@ -30,7 +31,7 @@ public sealed class YuumiMob : BaseHeroMobBehaviour
     private readonly Action _playRunClip;
 
     // The mobs found around it as it comes into play, searched into a list it keeps.
-    [NonSerialized] private readonly List<MobController> _nearby = new();
+    [NonSerialized] private readonly List<MobController> _nearby = new(CharacterController.kUnitListRoom);
 
     /// <summary>The handlers of the host, the jump and the ride are made with the behaviour rather than at each spawn.</summary>
     public YuumiMob()
