@@ -99,7 +99,7 @@ public sealed class TemplateCloneTests : IDisposable
 
     private sealed class Holder : Component
     {
-        private readonly List<SceneObject> _held = new();
+        private readonly List<SceneObject> _held = new(8);
         public Pair pair;
         public Pair? maybe;
         public bool flag;
@@ -111,7 +111,7 @@ public sealed class TemplateCloneTests : IDisposable
     }
 
     [Fact]
-    public void Clone_copies_read_only_fields_and_arrays_with_remapping_and_structs_as_they_are()
+    public void Clone_copies_read_only_fields_lists_with_their_room_and_arrays_with_remapping_and_structs_as_they_are()
     {
         var original = new SceneObject("holder");
         var child = original.AddChild("child");
@@ -129,6 +129,7 @@ public sealed class TemplateCloneTests : IDisposable
 
         Assert.NotSame(holder.Held, copy.Held);
         Assert.Same(copiedChild, Assert.Single(copy.Held));
+        Assert.Equal(8, copy.Held.Capacity);
         Assert.Equal(holder.pair, copy.pair);
         Assert.Equal(holder.maybe, copy.maybe);
         Assert.True(copy.flag);

@@ -10,7 +10,7 @@ namespace Engine;
 /// Deep copy of an object tree. Every object, transform value and component is copied; component fields declared below
 /// <see cref="Component"/> are copied by value, with references to objects, transforms or components inside the tree
 /// pointing to their copies. Lists, arrays, dictionaries, hash sets, stacks and queues are copied with the same remapping
-/// (a hash set or dictionary keeps its comparer, a stack its order), and so are data objects
+/// (a list keeps its room, a hash set or dictionary its comparer, a stack its order), and so are data objects
 /// of a class marked <see cref="CopiedWithTreeAttribute"/>; other references (data assets, shared configuration) are shared. Delegates and handler lists are not copied, a clone wires its own callbacks, except a
 /// delegate field marked <see cref="CopiedWithTreeAttribute"/>, whose handlers on objects of the tree, or on lambdas that
 /// capture them, are bound to their copies. Fields marked <see cref="NonSerializedAttribute"/> are caches: the copy keeps its own initial values and builds
@@ -18,6 +18,7 @@ namespace Engine;
 /// </summary>
 internal static class ObjectCloner
 {
+    private static readonly ConcurrentDictionary<Type, (PropertyInfo Capacity, ConstructorInfo WithCapacity)> s_lists = new();
     private static readonly ConcurrentDictionary<Type, (PropertyInfo Comparer, ConstructorInfo WithComparer)> s_dictionaries = new();
     private static readonly ConcurrentDictionary<Type, (ConstructorInfo Make, PropertyInfo? Comparer, MethodInfo Add)> s_sequences = new();
     private static readonly ConcurrentDictionary<Type, FieldCopier> s_copiers = new();
@@ -163,7 +164,8 @@ internal static class ObjectCloner
                 return ArrayCopy((Array)value, map);
             case CopyKind.List:
                 var list = (IList)value;
-                var listCopy = (IList)Activator.CreateInstance(list.GetType())!;
+                var (capacity, withCapacity) = ListParts(list.GetType());
+                var listCopy = (IList)withCapacity.Invoke([capacity.GetValue(list)]);
                 foreach (var item in list)
                 {
                     listCopy.Add(Remap(item, map));
@@ -339,6 +341,12 @@ internal static class ObjectCloner
     }
 
     /// <summary>A dictionary type's comparer property and its constructor that takes a comparer, looked up once per type.</summary>
+    private static (PropertyInfo Capacity, ConstructorInfo WithCapacity) ListParts(Type type) => s_lists.GetOrAdd(type, static t =>
+    {
+        var capacity = t.GetProperty(nameof(List<int>.Capacity))!;
+        return (capacity, t.GetConstructor([typeof(int)])!);
+    });
+
     private static (PropertyInfo Comparer, ConstructorInfo WithComparer) DictionaryParts(Type type) => s_dictionaries.GetOrAdd(type, static t =>
     {
         var comparer = t.GetProperty(nameof(Dictionary<int, int>.Comparer))!;
