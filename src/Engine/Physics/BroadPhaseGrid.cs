@@ -32,7 +32,8 @@ internal sealed class BroadPhaseGrid
     private BroadPhaseCells _cells = TakeLeftCells();
     private readonly List<Collider> _wide = new();
     private readonly List<Collider> _stale = new(PhysicsWorld.kColliderRoom);
-    private readonly Stack<List<Collider>> _spareCandidates = new();
+    // Candidate lists given back, for later queries; the grid starts with one, a query inside another makes a second.
+    private readonly Stack<List<Collider>> _spareCandidates = new([NewCandidateList()]);
     private int _queryStamp;
 
     /// <summary>Files the collider before the next query; one still waiting in the stale list from before it was taken out keeps its one entry.</summary>
@@ -194,7 +195,10 @@ internal sealed class BroadPhaseGrid
         _spareCandidates.Push(candidates);
     }
 
-    private List<Collider> SpareList() => _spareCandidates.Count > 0 ? _spareCandidates.Pop() : new List<Collider>();
+    private List<Collider> SpareList() => _spareCandidates.Count > 0 ? _spareCandidates.Pop() : NewCandidateList();
+
+    // A candidate list has room for every collider a match holds enabled at once.
+    private static List<Collider> NewCandidateList() => new(PhysicsWorld.kColliderRoom);
 
     private void FileStale()
     {

@@ -13,7 +13,7 @@ public sealed class PhysicsWorld : WorldSystem
 {
     private readonly List<Collider> _colliders = new(kColliderRoom);
     private readonly BroadPhaseGrid _grid = new();
-    private readonly HashSet<object> _owners = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<object> _owners = new(kColliderRoom, ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, List<Collider>> _tagged = new();
     // The tag last looked up by a query and its list: queries ask for the same tag string frame after frame.
     private string? _queriedTag;

@@ -145,6 +145,27 @@ public sealed class BroadPhaseTests : IDisposable
     }
 
     [Fact]
+    public void A_worlds_first_query_reaching_every_collider_of_a_match_allocates_nothing_into_lists_with_room()
+    {
+        const int kBalls = 200;
+        for (var i = 0; i < kBalls; i++)
+        {
+            Ball(new Vector3(i % 20, 0, i / 20), 0.6f);
+        }
+        var results = new List<Collider>(kBalls);
+        var owners = new List<Probe>(kBalls);
+        Physics.OverlapSphere(Vector3.Zero, 0.5f, results);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Physics.OverlapSphere(new Vector3(10, 0, 5), 30, results);
+        Physics.OverlapSphere(new Vector3(10, 0, 5), 30, owners);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated == 0, $"allocated {allocated}");
+        Assert.Equal((kBalls, kBalls), (results.Count, owners.Count));
+    }
+
+    [Fact]
     public void A_collider_switched_off_and_on_again_between_queries_waits_once_to_be_filed_and_is_found_where_it_stands()
     {
         var balls = Enumerable.Range(0, 50).Select(i => Ball(new Vector3(i % 10, 0, i / 10), 0.4f)).ToList();
