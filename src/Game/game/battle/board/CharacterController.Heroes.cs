@@ -19,10 +19,10 @@ namespace game.battle.board;
 /// <summary>Setting up the deck, buying heroes on the local, mirrored and networked paths, and placing and moving heroes on the side.</summary>
 public partial class CharacterController
 {
-    // The side's hero callbacks, made once so that binding a hero makes no delegates.
-    private Func<HeroController, bool>? _releaseHero;
-    private Action<HeroController>? _hoverSlot;
-    private Action<HeroController?>? _selectHero;
+    // The side's hero callbacks, made with the side so that binding a hero makes no delegates.
+    private readonly Func<HeroController, bool> _releaseHero;
+    private readonly Action<HeroController> _hoverSlot;
+    private readonly Action<HeroController?> _selectHero;
 
     /// <summary>
     /// Every slot becomes free and the side gets a new deck of the heroes; the main side starts a match record, another
@@ -245,9 +245,9 @@ public partial class CharacterController
         hero.side = this;
         hero.isLocal = isMC;
         hero.SetTouchEnabled(isMC && allowDrag);
-        hero.onCheckReleaseHero = _releaseHero ??= ReleaseHero;
-        hero.onHeroDragged = _hoverSlot ??= HoverSlot;
-        hero.onSelected = _selectHero ??= SelectHero;
+        hero.onCheckReleaseHero = _releaseHero;
+        hero.onHeroDragged = _hoverSlot;
+        hero.onSelected = _selectHero;
         hero.allowCritical = allowCritical;
         hero.Initialize(heroData);
         heroes.Add(hero);

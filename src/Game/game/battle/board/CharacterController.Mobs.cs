@@ -78,20 +78,17 @@ public partial class CharacterController
         Partner?.syneryEffects?.RemoveMob(mob);
     }
 
-    private Action<MobController, SplineMoveArgs>? _onMobControlPoint;
-    private Action<MobController>? _onMobReachedEnd;
-    private Action<MobController>? _onMobKilled;
+    private readonly Action<MobController, SplineMoveArgs> _onMobControlPoint;
+    private readonly Action<MobController> _onMobReachedEnd;
+    private readonly Action<MobController> _onMobKilled;
     [NonSerialized] private readonly List<MobController> _randomPicks = new(kUnitListRoom);
 
     // The mobs in road order that the line searches walk, filled afresh by each search.
     [NonSerialized] private readonly List<MobController> _line = new(kUnitListRoom);
 
-    /// <summary>Follows the mob's road, end and death, once each (the handlers are made once per board).</summary>
+    /// <summary>Follows the mob's road, end and death, once each (the handlers are made with the board).</summary>
     private void SetMobCallbacks(MobController mob)
     {
-        _onMobControlPoint ??= OnMobControlPoint;
-        _onMobReachedEnd ??= MobReachedEnd;
-        _onMobKilled ??= MobKilled;
         mob.onControlPointReached -= _onMobControlPoint;
         mob.onControlPointReached += _onMobControlPoint;
         mob.onEndPath -= _onMobReachedEnd;

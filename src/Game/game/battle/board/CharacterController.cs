@@ -90,6 +90,12 @@ public partial class CharacterController : Component, INotifySource
     public CharacterController()
     {
         ownerKey = StableHash.OfSigned(userId);
+        _onMobControlPoint = OnMobControlPoint;
+        _onMobReachedEnd = MobReachedEnd;
+        _onMobKilled = MobKilled;
+        _releaseHero = ReleaseHero;
+        _hoverSlot = HoverSlot;
+        _selectHero = SelectHero;
     }
 
     public event Action<CharacterController> onLoseHeart = static _ => { };

@@ -13,11 +13,21 @@ namespace game.effects.bullets;
 public class BaseBulletEffect : Component
 {
     private BaseBullet? _bullet;
-    private Action<MobController>? _onHitMob;
-    private Action<MobController, DamageInfo>? _onDamageMob;
-    private Action<MobController>? _onKillMob;
-    private Action<BaseBullet>? _onLaunched;
-    private Action<BaseBullet>? _onFinished;
+    private readonly Action<MobController> _onHitMob;
+    private readonly Action<MobController, DamageInfo> _onDamageMob;
+    private readonly Action<MobController> _onKillMob;
+    private readonly Action<BaseBullet> _onLaunched;
+    private readonly Action<BaseBullet> _onFinished;
+
+    /// <summary>The handlers are made with the effect rather than at their first use.</summary>
+    public BaseBulletEffect()
+    {
+        _onHitMob = OnHitMob;
+        _onDamageMob = OnDamageMob;
+        _onKillMob = OnMobHit;
+        _onLaunched = OnLaunched;
+        _onFinished = OnFinished;
+    }
 
     public BaseBullet? Bullet => _bullet ??= GetComponentInParent<BaseBullet>();
 
@@ -34,11 +44,11 @@ public class BaseBulletEffect : Component
     {
         if (Bullet is { } bullet)
         {
-            bullet.onHitMob += _onHitMob ??= OnHitMob;
-            bullet.onDamageMob += _onDamageMob ??= OnDamageMob;
-            bullet.onKillMob += _onKillMob ??= OnMobHit;
-            bullet.onLaunched += _onLaunched ??= OnLaunched;
-            bullet.onFinished += _onFinished ??= OnFinished;
+            bullet.onHitMob += _onHitMob;
+            bullet.onDamageMob += _onDamageMob;
+            bullet.onKillMob += _onKillMob;
+            bullet.onLaunched += _onLaunched;
+            bullet.onFinished += _onFinished;
         }
     }
 

@@ -19,7 +19,10 @@ public sealed class TornadoSlowBullet : TrapBullet
 
     private readonly List<Collider> _inBox = new();
     private BoxCollider? _box;
-    private Action? _checkBlocked;
+    private readonly Action _checkBlocked;
+
+    /// <summary>The handler is made with the bullet rather than at its first use.</summary>
+    public TornadoSlowBullet() => _checkBlocked = CheckBlocked;
 
     /// <summary>The strength of the slow handed to the area.</summary>
     public float SlowValue { get; set; }
@@ -41,7 +44,7 @@ public sealed class TornadoSlowBullet : TrapBullet
         Prepare(hero, position, damageInfo, trapLifetime);
         Transform.Position = hero.bottom?.Position ?? hero.Transform.Position;
         var roll = Transform.RecycledJump(position, jumpPower, jumpDuration).SetEase(Ease.Linear);
-        roll.OnUpdate(_checkBlocked ??= CheckBlocked);
+        roll.OnUpdate(_checkBlocked);
         Fly(roll);
     }
 

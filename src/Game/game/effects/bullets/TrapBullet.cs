@@ -36,9 +36,16 @@ public abstract class TrapBullet : Component
     public DamageInfo damageInfo;
 
     private TweenHandle _flight;
-    private Action? _onLanded;
+    private readonly Action _onLanded;
     private Quaternion _dropRotation;
-    private Action? _turnForDrop;
+    private readonly Action _turnForDrop;
+
+    /// <summary>The handlers are made with the bullet rather than at their first use.</summary>
+    protected TrapBullet()
+    {
+        _turnForDrop = TurnForDrop;
+        _onLanded = Land;
+    }
 
     public HeroController? OwnerHero { get; set; }
 
@@ -67,7 +74,7 @@ public abstract class TrapBullet : Component
         Fly(Tweens.RecycledSequence()
             .Append(Transform.RecycledMove(target with { Y = jumpPower }, jumpDuration).SetEase(Ease.OutSine))
             .Join(Transform.RecycledSpin(Vector3.UnitY, kHoverSpin * jumpDuration, jumpDuration).SetEase(Ease.Linear))
-            .AppendCallback(_turnForDrop ??= TurnForDrop)
+            .AppendCallback(_turnForDrop)
             .Append(Transform.RecycledScale(scale, scaleDuration).SetEase(Ease.OutBack))
             .Append(Transform.RecycledMove(target, kDropSeconds).SetEase(Ease.InBack)));
     }
@@ -145,7 +152,7 @@ public abstract class TrapBullet : Component
     protected void Fly(Tween flight)
     {
         _flight = new TweenHandle(flight);
-        flight.OnComplete(_onLanded ??= Land);
+        flight.OnComplete(_onLanded);
     }
 
     protected void StopFlight()

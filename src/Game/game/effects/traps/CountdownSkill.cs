@@ -11,7 +11,10 @@ public sealed class CountdownSkill : Component
 {
     [NonSerialized] private LateExecutor? _timer;
     private SphereCollider? _collider;
-    private Action? _onCountdownEnd;
+    private readonly Action _onCountdownEnd;
+
+    /// <summary>The handler is made with the countdown rather than at its first use.</summary>
+    public CountdownSkill() => _onCountdownEnd = OnCountdownEnd;
 
     public LateExecutor Timer => _timer ??= new LateExecutor(this);
 
@@ -24,7 +27,7 @@ public sealed class CountdownSkill : Component
     {
         if (seconds > 0)
         {
-            Timer.RunAfterDelay(seconds, _onCountdownEnd ??= OnCountdownEnd);
+            Timer.RunAfterDelay(seconds, _onCountdownEnd);
         }
     }
 

@@ -11,7 +11,10 @@ namespace game.effects.traps;
 public sealed class ManaBurnTrap : BaseTrap
 {
     private readonly List<MobController> burnedMobs = new();
-    private Action<MobController>? _forgetMob;
+    private readonly Action<MobController> _forgetMob;
+
+    /// <summary>The handler is made with the trap rather than at its first use.</summary>
+    public ManaBurnTrap() => _forgetMob = ForgetMob;
 
     /// <summary>The share of its mana an entering mob burns; set by the laying skill.</summary>
     public float BurnFraction { get; set; }
@@ -37,7 +40,7 @@ public sealed class ManaBurnTrap : BaseTrap
         }
         mob.BurnMana((int)Math.Round(BurnFraction * mob.Mana, MidpointRounding.ToEven));
         burnedMobs.Add(mob);
-        mob.onDisappeared += _forgetMob ??= ForgetMob;
+        mob.onDisappeared += _forgetMob;
     }
 
     protected override void StopTrackingMob(MobController mob)

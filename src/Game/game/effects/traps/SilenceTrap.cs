@@ -15,7 +15,10 @@ namespace game.effects.traps;
 public sealed class SilenceTrap : BaseTrap
 {
     private readonly List<MobController> silencedMobs = new();
-    private Action<MobController>? _releaseMob;
+    private readonly Action<MobController> _releaseMob;
+
+    /// <summary>The handler is made with the trap rather than at its first use.</summary>
+    public SilenceTrap() => _releaseMob = ReleaseMob;
 
     /// <summary>How many silence fields hold a mob, for every mob a field of the world holds.</summary>
     public static IReadOnlyDictionary<MobController, int> HoldCounts => Holds;
@@ -53,7 +56,7 @@ public sealed class SilenceTrap : BaseTrap
         var holds = Holds;
         if (!holds.ContainsKey(mob))
         {
-            var release = _releaseMob ??= ReleaseMob;
+            var release = _releaseMob;
             mob.onDisappeared -= release;
             mob.onDisappeared += release;
             holds[mob] = 0;

@@ -14,15 +14,18 @@ public sealed class BossAnimationEvents : Component
     public const string kAppear = "appear";
     public const string kEmoji = "emoji";
 
-    private Action<ClipPlayer, AnimationEventArgs>? _relay;
+    private readonly Action<ClipPlayer, AnimationEventArgs> _relay;
     [NonSerialized] private ClipPlayer? _player;
+
+    /// <summary>The handler is made with the relay rather than at its first use.</summary>
+    public BossAnimationEvents() => _relay = Relay;
 
     protected override void OnEnable()
     {
         _player = GetComponent<ClipPlayer>();
         if (_player is not null)
         {
-            _player.EventRaised += _relay ??= Relay;
+            _player.EventRaised += _relay;
         }
     }
 

@@ -39,9 +39,16 @@ public abstract class BossBehaviour : Component
     [NonSerialized] private BossController? _controller;
     [NonSerialized] private LateExecutor? _timer;
     [NonSerialized] private CharacterController? _watchedSide;
-    private Action<CharacterController, HeroController, HeroController, bool>? _onMerged;
-    private Action? _resumeMoving;
+    private readonly Action<CharacterController, HeroController, HeroController, bool> _onMerged;
+    private readonly Action _resumeMoving;
     private int _level = 1;
+
+    /// <summary>The handlers are made with the boss rather than at their first use.</summary>
+    protected BossBehaviour()
+    {
+        _resumeMoving = ResumeMovingIfActive;
+        _onMerged = OnHeroesMerged;
+    }
 
     public BossController Controller => _controller ??= GetComponent<BossController>() ?? GetComponentInParent<BossController>()
         ?? throw new InvalidOperationException($"The boss behaviour on {Name} has no boss controller.");
@@ -63,7 +70,7 @@ public abstract class BossBehaviour : Component
     public LateExecutor Timer => _timer ??= new LateExecutor(this);
 
     /// <summary>After the seconds of real time the boss walks on, if it is still active then.</summary>
-    protected void ResumeMovingAfter(float seconds) => Timer.RunAfterRealtimeDelay(seconds, _resumeMoving ??= ResumeMovingIfActive);
+    protected void ResumeMovingAfter(float seconds) => Timer.RunAfterRealtimeDelay(seconds, _resumeMoving);
 
     private void ResumeMovingIfActive()
     {
@@ -281,7 +288,7 @@ public abstract class BossBehaviour : Component
         StopWatchingMerges();
         if (Side is { } side)
         {
-            side.onMergeHero += _onMerged ??= OnHeroesMerged;
+            side.onMergeHero += _onMerged;
             _watchedSide = side;
         }
     }

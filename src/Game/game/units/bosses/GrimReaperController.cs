@@ -22,7 +22,10 @@ public sealed class GrimReaperController : BossBehaviour
 
     private readonly Dictionary<int, DeathMark> _marks = new();
     [NonSerialized] private readonly List<HeroController> _picked = new(CharacterController.kUnitListRoom);
-    private Action? _endCast;
+    private readonly Action _endCast;
+
+    /// <summary>The handler is made with the boss rather than at its first use.</summary>
+    public GrimReaperController() => _endCast = EndCast;
 
     /// <summary>The marks by hero instance id.</summary>
     public IReadOnlyDictionary<int, DeathMark> Marks => _marks;
@@ -73,7 +76,7 @@ public sealed class GrimReaperController : BossBehaviour
             }
         }
         Controller.SetAnimatorBool(BossController.SkillParam, false);
-        Timer.RunAfterRealtimeDelay(kResumeSeconds, _endCast ??= EndCast);
+        Timer.RunAfterRealtimeDelay(kResumeSeconds, _endCast);
     }
 
     /// <summary>The model faces ahead again and the boss walks on, if it is still active.</summary>

@@ -27,7 +27,10 @@ public sealed class SnakeController : BossBehaviour
     [NonSerialized] private MobImmuneSlowEffect? _slowImmunity;
     [NonSerialized] private int _slowImmunityUse;
     private float _normalSpeed;
-    private Action? _endDashVisual;
+    private readonly Action _endDashVisual;
+
+    /// <summary>The handler is made with the boss rather than at its first use.</summary>
+    public SnakeController() => _endDashVisual = EndDashVisual;
 
     public bool IsDashing { get; private set; }
 
@@ -172,7 +175,7 @@ public sealed class SnakeController : BossBehaviour
         }
         vfx_dash?.Restart();
         Controller.SetAnimatorBool(BossController.SkillParam2, true);
-        Timer.RunAfterRealtimeDelay(timeDash, _endDashVisual ??= EndDashVisual);
+        Timer.RunAfterRealtimeDelay(timeDash, _endDashVisual);
     }
 
     private void EndDashVisual()

@@ -21,7 +21,10 @@ public sealed class MonsterS6Skill : BaseMonsterBehaviour
     private float _invisibleUntil;
     private bool _cycleScheduled;
     private LateExecutionHandle? _scheduledCall;
-    private Action? _becomeInvisible;
+    private readonly Action _becomeInvisible;
+
+    /// <summary>The handler is made with the skill rather than at its first use.</summary>
+    public MonsterS6Skill() => _becomeInvisible = BecomeInvisible;
 
     public bool Invisible => _invisible;
 
@@ -46,7 +49,7 @@ public sealed class MonsterS6Skill : BaseMonsterBehaviour
         {
             return;
         }
-        _scheduledCall = Executor.RunAfterDelay(skillCD, _becomeInvisible ??= BecomeInvisible);
+        _scheduledCall = Executor.RunAfterDelay(skillCD, _becomeInvisible);
         _cycleScheduled = true;
     }
 

@@ -22,7 +22,10 @@ public sealed class BlankaMob : BaseHeroMobBehaviour
     public HeroMobController? runeTarget;
 
     private LateExecutionHandle? _endSkillCall;
-    private Action? _endSkill;
+    private readonly Action _endSkill;
+
+    /// <summary>The skill's end is made with the behaviour rather than at its first cast.</summary>
+    public BlankaMob() => _endSkill = EndSkill;
 
     // The other hero mobs the skill draws its target from, and the draw's working lists, kept by the mob.
     [NonSerialized] private readonly List<HeroMobController> _others = new(CharacterController.kUnitListRoom);
@@ -113,7 +116,7 @@ public sealed class BlankaMob : BaseHeroMobBehaviour
         }
         PlaySkillSound();
         CancelEndCall();
-        _endSkillCall = Executor.RunAfterDelay(Controller.Skins?.RemainingAnimTime ?? 0, _endSkill ??= Controller.EndSkill);
+        _endSkillCall = Executor.RunAfterDelay(Controller.Skins?.RemainingAnimTime ?? 0, _endSkill);
         return false;
     }
 
@@ -152,4 +155,6 @@ public sealed class BlankaMob : BaseHeroMobBehaviour
         Executor.Stop(_endSkillCall);
         _endSkillCall = null;
     }
+
+    private void EndSkill() => Controller.EndSkill();
 }

@@ -41,7 +41,10 @@ public sealed class FadurSteelberd : BaseHeroBehaviour
     // The reserved heroes a cast's missiles fly to, kept for the next cast.
     [NonSerialized] private readonly List<HeroController> _launching = new(CharacterController.kUnitListRoom);
 
-    private Action<HeroController>? _forget;
+    private readonly Action<HeroController> _forget;
+
+    /// <summary>The handler is made with the behaviour rather than at its first use.</summary>
+    public FadurSteelberd() => _forget = Forget;
 
     /// <summary>The heroes a stun missile of any FadurSteelberd of the match flies to.</summary>
     public static List<HeroController> cachedTarget => World.Require().State<CachedTargets>().heroes;
@@ -103,7 +106,7 @@ public sealed class FadurSteelberd : BaseHeroBehaviour
                 missile.Launch(hero, Controller.GunPoint.Position, HeroStunEffect.Take(duration));
                 if (reserved.Remove(hero))
                 {
-                    missile.onFlightEnded += _forget ??= Forget;
+                    missile.onFlightEnded += _forget;
                 }
             }
             PlaySkillSound();

@@ -14,7 +14,10 @@ public sealed class HarleyMob : BaseHeroMobBehaviour
     public int targetAmount;
 
     private LateExecutionHandle? _endSkillCall;
-    private Action? _endSkill;
+    private readonly Action _endSkill;
+
+    /// <summary>The skill's end is made with the behaviour rather than at its first cast.</summary>
+    public HarleyMob() => _endSkill = EndSkill;
 
     // The mobs a cast makes grow, kept for the next cast.
     [NonSerialized] private readonly List<MobController> _grown = new();
@@ -44,7 +47,9 @@ public sealed class HarleyMob : BaseHeroMobBehaviour
         }
         PlaySkillSound();
         Executor.Stop(_endSkillCall);
-        _endSkillCall = Executor.RunAfterDelay((Controller.Skins?.RemainingAnimTime ?? 0) / SkillAnimSpeed, _endSkill ??= Controller.EndSkill);
+        _endSkillCall = Executor.RunAfterDelay((Controller.Skins?.RemainingAnimTime ?? 0) / SkillAnimSpeed, _endSkill);
         return false;
     }
+
+    private void EndSkill() => Controller.EndSkill();
 }

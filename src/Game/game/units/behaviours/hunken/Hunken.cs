@@ -146,16 +146,24 @@ public sealed class Hunken : BaseHeroBehaviour
         private readonly Stack<HunkenStackMark> _spares = new(CharacterController.kUnitListRoom);
         private readonly List<HunkenStackMark> _left = new(CharacterController.kUnitListRoom);
 
-        private Action<MobController>? _gone;
-        private Action<MobController>? _willRevive;
-        private Action<MobController>? _revived;
+        private readonly Action<MobController> _gone;
+        private readonly Action<MobController> _willRevive;
+        private readonly Action<MobController> _revived;
+
+        /// <summary>The mob event handlers are made with the records rather than at the first mob they follow.</summary>
+        public StackRecords()
+        {
+            _gone = Gone;
+            _willRevive = WillRevive;
+            _revived = Revived;
+        }
 
         /// <summary>Follows the mob's leaving, revive start and revive end, once however often it is asked.</summary>
         public void Watch(MobController mob)
         {
-            var gone = _gone ??= Gone;
-            var willRevive = _willRevive ??= WillRevive;
-            var revived = _revived ??= Revived;
+            var gone = _gone;
+            var willRevive = _willRevive;
+            var revived = _revived;
             mob.onDisappeared -= gone;
             mob.onWillRevive -= willRevive;
             mob.onRevived -= revived;

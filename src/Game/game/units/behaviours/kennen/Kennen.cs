@@ -24,7 +24,10 @@ public sealed class Kennen : BaseHeroBehaviour
     public float dodgeDuration = 2;
 
     private LateExecutionHandle? _channelEnd;
-    private Action? _endSkill;
+    private readonly Action _endSkill;
+
+    /// <summary>The skill's end is made with the behaviour rather than at its first cast.</summary>
+    public Kennen() => _endSkill = EndSkill;
 
     public override void OnSkillStart()
     {
@@ -39,7 +42,7 @@ public sealed class Kennen : BaseHeroBehaviour
         }
         PlaySkillSound();
         Controller.Executor.Stop(_channelEnd);
-        _channelEnd = Controller.Executor.RunAfterDelay(duration, _endSkill ??= Controller.EndSkill);
+        _channelEnd = Controller.Executor.RunAfterDelay(duration, _endSkill);
     }
 
     /// <summary>The storm keeps the skill open until its delayed end.</summary>
@@ -61,4 +64,6 @@ public sealed class Kennen : BaseHeroBehaviour
         twin.dodgePercent = dodgePercent;
         twin.dodgeDuration = dodgeDuration;
     }
+
+    private void EndSkill() => Controller.EndSkill();
 }

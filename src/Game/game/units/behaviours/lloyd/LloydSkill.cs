@@ -21,12 +21,19 @@ public sealed class LloydSkill : SkillMissle
 
     [NonSerialized] private readonly List<Collider> _overlaps = new(CharacterController.kUnitListRoom);
 
-    // The mobs a landing hits and the handlers of the fall, made once per block.
+    // The mobs a landing hits and the handlers of the fall, made with the block.
     [NonSerialized] private readonly List<MobController> _hit = new(CharacterController.kUnitListRoom);
-    [NonSerialized] private Action<float>? _setHeight;
-    [NonSerialized] private Action? _land;
-    [NonSerialized] private Action? _vanish;
+    private readonly Action<float> _setHeight;
+    private readonly Action _land;
+    private readonly Action _vanish;
     private BoxCollider? _boxCollider;
+
+    public LloydSkill()
+    {
+        _setHeight = height => Transform.Position = Transform.Position with { Y = height };
+        _land = Land;
+        _vanish = Vanish;
+    }
 
     public BoxCollider BoxCollider => _boxCollider ??= GetComponent<BoxCollider>()
         ?? throw new InvalidOperationException($"Block {Name} has no box collider.");
@@ -44,8 +51,8 @@ public sealed class LloydSkill : SkillMissle
     {
         base.StartFlight();
         _overlaps.Clear();
-        Tweens.RecycledFloat(Transform.Position.Y, 0, kFallSeconds, _setHeight ??= height => Transform.Position = Transform.Position with { Y = height })
-            .SetTarget(Transform).SetEase(Ease.InFlash).OnComplete(_land ??= Land);
+        Tweens.RecycledFloat(Transform.Position.Y, 0, kFallSeconds, _setHeight)
+            .SetTarget(Transform).SetEase(Ease.InFlash).OnComplete(_land);
     }
 
     /// <summary>Notes what is under the block while its target is in play; otherwise the block vanishes.</summary>
@@ -80,7 +87,7 @@ public sealed class LloydSkill : SkillMissle
             mob.TakeHeroDamage(hero, hit);
         }
         _hit.Clear();
-        Tweens.RecycledDelayedCall(kLingerSeconds, _vanish ??= Vanish);
+        Tweens.RecycledDelayedCall(kLingerSeconds, _vanish);
     }
 
     private void Vanish()

@@ -45,8 +45,15 @@ public sealed class X : BaseHeroBehaviour
     public bool freshStrike = true;
     public SkillMissle? liveStrike;
 
-    private Action<MobController>? _onHit;
-    private Action<MobController>? _onKill;
+    private readonly Action<MobController> _onHit;
+    private readonly Action<MobController> _onKill;
+
+    /// <summary>The handlers are made with the behaviour rather than at their first use.</summary>
+    public X()
+    {
+        _onHit = OnMissileHit;
+        _onKill = OnMissileKill;
+    }
 
     public override float SkillAnimSpeedFactor => 1.5f;
 
@@ -108,8 +115,8 @@ public sealed class X : BaseHeroBehaviour
             var target = SkillTargetMobs[0];
             Release(liveStrike);
             liveStrike = strike;
-            strike.onHitMob += _onHit ??= OnMissileHit;
-            strike.onKillMob += _onKill ??= OnMissileKill;
+            strike.onHitMob += _onHit;
+            strike.onKillMob += _onKill;
             strike.Launch(Controller, target, target.Transform.Position, skillHit);
             strike.StartFlight();
         }

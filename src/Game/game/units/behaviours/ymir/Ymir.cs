@@ -16,7 +16,10 @@ public sealed class Ymir : BaseHeroBehaviour
     /// <summary>Seconds of the stun at the third count.</summary>
     public float stunDuration = 3;
 
-    private Action<MobController>? _onMarkedMobDisappeared;
+    private readonly Action<MobController> _onMarkedMobDisappeared;
+
+    /// <summary>The handler is made with the behaviour rather than at its first use.</summary>
+    public Ymir() => _onMarkedMobDisappeared = OnMarkedMobDisappeared;
 
     public static Dictionary<int, YmirMobMark> Marks => YmirMarks.Current.marks;
 
@@ -32,7 +35,7 @@ public sealed class Ymir : BaseHeroBehaviour
         if (!Marks.TryGetValue(key, out var mark))
         {
             mark = YmirMarks.Current.Add(mob, stunDuration);
-            mob.onDisappeared += _onMarkedMobDisappeared ??= OnMarkedMobDisappeared;
+            mob.onDisappeared += _onMarkedMobDisappeared;
         }
         mark.AddHit();
     }
