@@ -340,13 +340,14 @@ internal static class ObjectCloner
         return CopyWithFields(target, fields, map);
     }
 
-    /// <summary>A dictionary type's comparer property and its constructor that takes a comparer, looked up once per type.</summary>
+    /// <summary>A list type's capacity property and its constructor that takes a capacity, looked up once per type.</summary>
     private static (PropertyInfo Capacity, ConstructorInfo WithCapacity) ListParts(Type type) => s_lists.GetOrAdd(type, static t =>
     {
         var capacity = t.GetProperty(nameof(List<int>.Capacity))!;
         return (capacity, t.GetConstructor([typeof(int)])!);
     });
 
+    /// <summary>A dictionary type's comparer property and its constructor that takes a comparer, looked up once per type.</summary>
     private static (PropertyInfo Comparer, ConstructorInfo WithComparer) DictionaryParts(Type type) => s_dictionaries.GetOrAdd(type, static t =>
     {
         var comparer = t.GetProperty(nameof(Dictionary<int, int>.Comparer))!;

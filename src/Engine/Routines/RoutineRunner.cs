@@ -89,7 +89,7 @@ public sealed class RoutineRunner
     /// <summary>Starts a routine that waits the seconds, runs the action, waits one more frame and ends.</summary>
     internal Routine StartDelayedCall(Component host, double seconds, bool realTime, Action action, bool recycled = false)
     {
-        var call = _spareCalls.Count > 0 ? _spareCalls.Pop() : new DelayedCallBody();
+        var call = TakeCall();
         call.Set(seconds, realTime, action);
         return Start(host, call, recycled);
     }
@@ -100,10 +100,13 @@ public sealed class RoutineRunner
     /// </summary>
     internal Routine StartFramesCall(Component host, int frames, Action action)
     {
-        var call = _spareCalls.Count > 0 ? _spareCalls.Pop() : new DelayedCallBody();
+        var call = TakeCall();
         call.SetFrames(frames, action);
         return Start(host, call, recycled: true);
     }
+
+    /// <summary>A kept body of a delayed call, or else a new one.</summary>
+    private DelayedCallBody TakeCall() => _spareCalls.Count > 0 ? _spareCalls.Pop() : new DelayedCallBody();
 
     /// <summary>Keeps the body of a delayed call that has stopped, for the next one.</summary>
     internal void Keep(DelayedCallBody call)
